@@ -1,0 +1,110 @@
+using System.Text;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Pellomira.Engine;
+
+/// <summary>A text shaped at one size and broken into lines, not yet placed.</summary>
+sealed class Paragraph
+{
+    const int FirstIdeograph = 0x2E80;
+    const char WordJoiner = '\u2060';
+
+    readonly TextBlock block;
+
+    static Paragraph() => FontFallback.CharacterMatcher = new SystemFallback();
+
+    public Paragraph(Fonts fonts, string language, string text, FontWeight weight, float size, float? wrapWidth)
+    {
+        Size = size;
+        // A text of digits and signs alone, such as "+3" or "4 / 10", reads the same in every language.
+        IsRightToLeft = language == "ar" && text.Any(IsArabic);
+        Pitch = size * (text.Any(c => IsArabic(c) || IsThai(c)) ? 1.45f : text.Any(c => c >= FirstIdeograph) ? 1.35f : 1.25f);
+        block = new TextBlock
+        {
+            FontMapper = new ShippedFaces(fonts),
+            MaxWidth = wrapWidth,
+            Alignment = TextAlignment.Left,
+            BaseDirection = IsRightToLeft ? TextDirection.RTL : TextDirection.LTR,
+        };
+        AddByFace(fonts, language, wrapWidth is null ? text : KeepKoreanWordsWhole(text), weight);
+        Width = Lines.Select(line => Extent(line).Width).DefaultIfEmpty().Max();
+    }
+
+    public float Size { get; }
+
+    public float Width { get; }
+
+    /// <summary>From one baseline to the next: scripts that stack marks need more.</summary>
+    public float Pitch { get; }
+
+    public bool IsRightToLeft { get; }
+
+    public IReadOnlyList<TextLine> Lines => block.Lines;
+
+    /// <summary>Whether a word was too long for a line and had to be cut.</summary>
+    public bool CutsAWord =>
+        Lines.Skip(1).Any(line => line.Start > 0 && line.Length > 0 && IsInWord(line.Start - 1) && IsInWord(line.Start));
+
+    public static IEnumerable<FontRun> VisibleRuns(TextLine line) =>
+        line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0);
+
+    public static (float Left, float Width) Extent(TextLine line)
+    {
+        float left = VisibleRuns(line).Select(run => run.XCoord).DefaultIfEmpty().Min();
+        return (left, VisibleRuns(line).Sum(run => run.Width));
+    }
+
+    /// <summary>Where a caret stands before the given code point, from the left of the first line.</summary>
+    public float CaretX(int codePoint) =>
+        Lines.Count == 0 ? 0 : block.GetCaretInfo(new CaretPosition(codePoint)).CaretXCoord - Extent(Lines[0]).Left;
+
+    static bool IsArabic(char c) => c is >= '\u0600' and <= '\u06FF';
+
+    static bool IsThai(char c) => c is >= '\u0E00' and <= '\u0E7F';
+
+    static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3';
+
+    // Unicode allows a break after any syllable, but Korean reads better broken at its spaces.
+    static string KeepKoreanWordsWhole(string text) =>
+        text.Any(IsHangul)
+            ? string.Concat(text.Select((c, i) => i > 0 && IsHangul(c) && char.IsLetterOrDigit(text[i - 1]) ? $"{WordJoiner}{c}" : $"{c}"))
+            : text;
+
+    bool IsInWord(int index) =>
+        index < block.Length && block.CodePoints[index] is < FirstIdeograph and int c && (char.IsLetterOrDigit((char)c) || IsThai((char)c));
+
+    void AddByFace(Fonts fonts, string language, string text, FontWeight weight)
+    {
+        string face = Fonts.LatinFace(weight);
+        int start = 0, end = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            string next = Fonts.IsInvisible(rune) ? face : fonts.FaceFor(rune, weight, language) ?? Fonts.LatinFace(weight);
+            if (next != face)
+                AddRun();
+            face = next;
+            end += rune.Utf16SequenceLength;
+        }
+        AddRun();
+
+        void AddRun()
+        {
+            if (end > start)
+                block.AddText(text.AsSpan(start..end), new Style { FontFamily = face, FontSize = Size });
+            start = end;
+        }
+    }
+
+    sealed class ShippedFaces(Fonts fonts) : FontMapper
+    {
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => fonts.Typeface(style.FontFamily);
+    }
+
+    /// <summary>What the player types may need a font of the machine; the game's own texts never do.</summary>
+    sealed class SystemFallback : ICharacterMatcher
+    {
+        public SKTypeface? MatchCharacter(string family, int weight, int width, SKFontStyleSlant slant, string[] languages, int character) =>
+            Rune.IsValid(character) && !Fonts.IsInvisible(new Rune(character)) ? SKFontManager.Default.MatchCharacter(character) : null;
+    }
+}

@@ -1,0 +1,106 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Pellomira.Engine;
+
+/// <summary>A text that has been set. Its origin is the middle of its lines, half way up the capitals; y runs down.</summary>
+public sealed class TextLayout : IDisposable
+{
+    const float CapHeight = 0.705f;
+    const float LineBox = 1.25f;
+
+    readonly Paragraph paragraph;
+    SKTextBlob? glyphs;
+    SKShader? gradient;
+
+    internal TextLayout(Paragraph paragraph, TextStyle style, bool overflows)
+    {
+        this.paragraph = paragraph;
+        Style = style;
+        Overflows = overflows;
+        OutlineWidth = style.OutlineWidth * FontSize / style.Size;
+        Drop = style.Drop * FontSize / style.Size;
+        Size = new(paragraph.Width + 2 * OutlineWidth, (LineCount - 1) * paragraph.Pitch + FontSize * LineBox);
+    }
+
+    public TextStyle Style { get; }
+
+    /// <summary>The room that the text would like, its outline included.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The size of the letters, after any shrinking.</summary>
+    public float FontSize => paragraph.Size;
+
+    public int LineCount => Math.Max(1, paragraph.Lines.Count);
+
+    /// <summary>Whether the text is too large for its box even at its smallest size.</summary>
+    public bool Overflows { get; }
+
+    internal float OutlineWidth { get; }
+
+    internal float Drop { get; }
+
+    /// <summary>Holds all of the ink: marks stack above and below the lines, and some letters lean out of them.</summary>
+    internal SKRect InkBounds
+    {
+        get
+        {
+            var reach = Size / 2 + new Vector2(FontSize * 0.2f, FontSize * 0.3f + OutlineWidth);
+            return new SKRect(-reach.X, -reach.Y, reach.X, reach.Y + Drop);
+        }
+    }
+
+    /// <summary>Null for a text with nothing to see.</summary>
+    internal SKTextBlob? Glyphs => paragraph.Width > 0 ? glyphs ??= BuildGlyphs() : null;
+
+    internal SKShader? Gradient => Style.FillBottom is { } bottom ? gradient ??= BuildGradient(bottom) : null;
+
+    float FirstBaseline => (FontSize * CapHeight - (LineCount - 1) * paragraph.Pitch) / 2;
+
+    /// <summary>Where a caret stands before the given code point of a one-line text.</summary>
+    public float CaretX(int codePoint) => paragraph.CaretX(codePoint) - paragraph.Width / 2;
+
+    public void Dispose()
+    {
+        glyphs?.Dispose();
+        gradient?.Dispose();
+        (glyphs, gradient) = (null, null);
+    }
+
+    SKTextBlob? BuildGlyphs()
+    {
+        using var builder = new SKTextBlobBuilder();
+        float baseline = FirstBaseline;
+        foreach (var line in paragraph.Lines)
+        {
+            var shift = new SKPoint(LineShift(line), baseline - line.YCoord - line.BaseLine);
+            foreach (var run in Paragraph.VisibleRuns(line))
+            {
+                using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
+                builder.AddPositionedRun(run.Glyphs.AsSpan(), font, [.. run.GlyphPositions.Select(position => position + shift)]);
+            }
+            baseline += paragraph.Pitch;
+        }
+        return builder.Build();
+    }
+
+    // Right-to-left lines start at the right even in a block that stands at the left of its box.
+    float LineShift(TextLine line)
+    {
+        var (left, width) = Paragraph.Extent(line);
+        float share = Style.Align == TextAlign.Center ? 0.5f : Style.Align == TextAlign.Right || paragraph.IsRightToLeft ? 1 : 0;
+        return (paragraph.Width - width) * share - left - paragraph.Width / 2;
+    }
+
+    // Repeats for each line; the seam lies between the tails of one line and the accents of the next.
+    SKShader BuildGradient(Rgba bottom)
+    {
+        float ascent = paragraph.Pitch * 0.79f, top = FirstBaseline - ascent;
+        return SKShader.CreateLinearGradient(
+            new SKPoint(0, top),
+            new SKPoint(0, top + paragraph.Pitch),
+            [Style.Fill.ToSkia(), bottom.ToSkia()],
+            [(ascent - FontSize * CapHeight * 0.9f) / paragraph.Pitch, ascent / paragraph.Pitch],
+            LineCount > 1 ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp);
+    }
+}

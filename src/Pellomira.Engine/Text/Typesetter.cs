@@ -1,0 +1,42 @@
+namespace Pellomira.Engine;
+
+/// <summary>Sets texts in the run's language.</summary>
+public sealed class Typesetter(Fonts fonts)
+{
+    // Widths that were measured and then handed back as a box must still fit after rounding.
+    const float Slack = 0.5f;
+
+    public Fonts Fonts => fonts;
+
+    /// <summary>A tag such as "en", "zh-Hant" or "ar". It picks the forms of ideographs and the direction of Arabic.</summary>
+    public string Language { get; set; } = "en";
+
+    /// <summary>Sets a text at the largest size of its style that fits the box. A side of 0 sets no limit.</summary>
+    public TextLayout Set(string text, TextStyle style, Vector2 box = default)
+    {
+        var layout = SetAt(style.Size);
+        if (!layout.Overflows || style.MinSize <= 0 || style.MinSize >= style.Size)
+            return layout;
+
+        var best = SetAt(style.MinSize);
+        float tooLarge = style.Size;
+        while (!best.Overflows && tooLarge - best.FontSize > 1)
+        {
+            var middle = SetAt(MathF.Round((best.FontSize + tooLarge) / 2));
+            if (middle.Overflows)
+                tooLarge = middle.FontSize;
+            else
+                best = middle;
+        }
+        return best;
+
+        TextLayout SetAt(float size)
+        {
+            float room = box.X + Slack - 2 * style.OutlineWidth * size / style.Size;
+            var paragraph = new Paragraph(fonts, Language, text, style.Weight, size, style.Wrap && box.X > 0 ? Math.Max(room, 1) : null);
+            bool tooWide = box.X > 0 && (paragraph.Width > room || paragraph.CutsAWord);
+            bool tooHigh = box.Y > 0 && (paragraph.Lines.Count - 1) * paragraph.Pitch + size > box.Y + Slack;
+            return new TextLayout(paragraph, style, text.Length > 0 && (tooWide || tooHigh));
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Pellomira.Engine.Tests;
+
+public class TypesetterTests
+{
+    static readonly Fonts Fonts = new(path => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, path)));
+    static readonly TextStyle Body = new() { Size = 22, MinSize = 14, Wrap = true };
+
+    [Theory]
+    [InlineData("Größe, ação, ¡señor! cœur €9 Tuyệt vời ₫ Ёжик ₽", "")]
+    [InlineData("纸牌岛屿，紙牌島嶼。カード、ふしぎ！ 카드 섬 ￥", "")]
+    [InlineData("المستوى ١٤؟ เล่น\u200Bไพ่ ฿\n♠♥♦♣★✓→", "")]
+    [InlineData("Hi 😀 ᚠ 😀", "😀ᚠ")]
+    public void The_fonts_know_which_characters_they_lack(string text, string missing) => Assert.Equal(missing, Fonts.Missing(text));
+
+    [Theory]
+    [InlineData("Play", 200, 30, 22, 1, false)]
+    [InlineData("Play a card one rank above or below", 240, 0, 22, 2, false)]
+    [InlineData("Play a card one rank above or below", 300, 30, 17, 1, false)]
+    [InlineData("Play a card one rank above or below", 150, 20, 14, 2, true)]
+    [InlineData("Geschwindigkeitsbegrenzung", 250, 100, 17, 1, false)]
+    [InlineData("เล่น\u200Bไพ่\u200Bที่\u200Bมี\u200Bแต้ม\u200Bสูง\u200Bกว่า", 120, 0, 22, 2, false)]
+    [InlineData("가나다 라마바 사아자", 110, 0, 22, 3, false)]
+    [InlineData("", 10, 10, 22, 1, false)]
+    public void A_text_wraps_between_words_and_shrinks_to_its_box(string text, int width, int height, int size, int lines, bool overflows)
+    {
+        using var layout = new Typesetter(Fonts).Set(text, Body, new Vector2(width, height));
+        Assert.Equal((size, lines, overflows), ((int)layout.FontSize, layout.LineCount, layout.Overflows));
+    }
+
+    [Theory]
+    [InlineData("ar", "14 مستوى", true)]
+    [InlineData("ar", "4 / 10", false)]
+    [InlineData("en", "14 مستوى", false)]
+    public void Only_arabic_words_in_the_arabic_game_start_from_the_right(string language, string text, bool startsRight)
+    {
+        using var layout = new Typesetter(Fonts) { Language = language }.Set(text, Body);
+        Assert.Equal(startsRight, layout.CaretX(1) > 0);
+    }
+
+    [Fact]
+    public void Chinese_and_japanese_draw_a_shared_ideograph_each_in_its_own_form()
+    {
+        Assert.NotEqual(Pixels("zh-Hans"), Pixels("ja"));
+        Assert.Equal(Pixels("zh-Hans"), Pixels("en"));
+
+        static byte[] Pixels(string language)
+        {
+            using var bitmap = new SKBitmap(40, 40);
+            using var canvas = new SKCanvas(bitmap);
+            using var painter = new TextPainter();
+            canvas.Clear();
+            canvas.Translate(20, 20);
+            painter.Draw(canvas, new Typesetter(Fonts) { Language = language }.Set("直", Body));
+            return bitmap.Bytes;
+        }
+    }
+}
