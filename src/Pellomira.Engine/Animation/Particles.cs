@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Pellomira.Engine;
+
+/// <summary>
+/// Plays an effect each time it is shown. A particle's whole flight follows from its number and its age,
+/// so nothing is stored or stepped, and a run that is not drawn pays nothing.
+/// </summary>
+public sealed class Particles : Drawable
+{
+    readonly Picture?[] pictures;
+    double startTime;
+    double stopTime;
+    ulong seed;
+
+    public Particles(ParticleEffect effect)
+    {
+        Effect = effect;
+        pictures = Array.ConvertAll(effect.Pictures, Run.LoadPicture);
+    }
+
+    public ParticleEffect Effect { get; }
+
+    /// <summary>Seconds from the start until the last particle has gone; -1 for a loop.</summary>
+    public float Length => Effect.Loops ? -1 : Effect.Delay + Effect.Duration + Effect.Lifetime.Max;
+
+    public void Play()
+    {
+        startTime = Run.Time + Effect.Delay - (Effect.Prewarmed ? Effect.Lifetime.Max : 0);
+        stopTime = double.MaxValue;
+        seed = (ulong)Run.Flair.Range(0, int.MaxValue) << 32;
+    }
+
+    /// <summary>Bears no more particles; those in flight finish it.</summary>
+    public void Stop() => stopTime = Run.Time;
+
+    protected override void Appeared() => Play();
+
+    protected internal override void Draw(Painter painter)
+    {
+        double elapsed = Run.Time - startTime;
+        double gap = (Effect.Loops && Effect.Duration == 0 ? Effect.Lifetime.Max : Effect.Duration) / Effect.Count;
+        long first = gap > 0 ? (long)Math.Max(0, (elapsed - Effect.Lifetime.Max) / gap) : 0;
+        long end = Effect.Loops ? (long)(elapsed / gap) + 1 : Effect.Count;
+
+        var space = Matrix3x2.CreateScale(PixelSize) * painter.Matrix;
+        for (long number = first; number < end && startTime + number * gap <= stopTime; number++)
+            DrawParticle(painter, space, seed + (ulong)number * 16, (float)(elapsed - number * gap));
+    }
+
+    void DrawParticle(Painter painter, in Matrix3x2 space, ulong key, float age)
+    {
+        float Roll(uint trait) => Dice.Noise(key + trait);
+        int Choice(uint trait, int count) => Math.Min((int)(Roll(trait) * count), count - 1);
+
+        var effect = Effect;
+        float life = age / effect.Lifetime.At(Roll(0));
+        if (life is < 0 or >= 1 || pictures[(Choice(1, pictures.Length) + (int)(age * effect.FramesPerSecond)) % pictures.Length] is not { } picture)
+            return;
+
+        var (sin, cos) = float.SinCos(float.DegreesToRadians(effect.Direction.At(Roll(2))));
+        var heading = new Vector2(cos, sin);
+        float speed = effect.Speed.At(Roll(3));
+        float slowing = MathF.Exp(-effect.Drag * age);
+        float flown = speed * (effect.Drag > 0 ? (1 - slowing) / effect.Drag : age);
+        var place = effect.Area * new Vector2(Roll(4) - 0.5f, Roll(5) - 0.5f)
+            + heading * (effect.Radius.At(Roll(6)) + flown)
+            + effect.Gravity * (age * age / 2)
+            + new Vector2(effect.Sway * MathF.Sin(age * 3 + Roll(7) * MathF.Tau), 0);
+
+        float angle = float.DegreesToRadians(effect.Rotation.At(Roll(8)) + effect.Spin.At(Roll(9)) * age);
+        if (effect.FacesMotion)
+        {
+            var velocity = heading * (speed * slowing) + effect.Gravity * age;
+            angle += MathF.Atan2(velocity.Y, velocity.X);
+        }
+
+        float scale = effect.Scale.At(Roll(10)) * float.Lerp(1, effect.EndScale, effect.ScaleEase.At(life));
+        var tint = effect.Tints[Choice(11, effect.Tints.Count)];
+        float fade = Math.Min(1, Math.Min(effect.FadeIn > 0 ? life / effect.FadeIn : 1, (1 - life) / effect.FadeOut));
+
+        painter.SetMatrix(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(-angle) * Matrix3x2.CreateTranslation(place.X, -place.Y) * space);
+        var target = SKRect.Create(-picture.Origin.X, -picture.Origin.Y, picture.Size.X, picture.Size.Y);
+        painter.DrawPicture(picture, target, (Rgba.Lerp(tint, effect.EndTint ?? tint, life) * painter.Tint).Faded(fade), effect.Additive);
+    }
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Pellomira.Engine;
+
+public sealed partial class Painter
+{
+    /// <summary>Up to this many pixels a picture is rasterised twice as fine, so it stays crisp when turned or between pixels.</summary>
+    const float SmallPicture = 320 * 320;
+
+    /// <summary>How far a raster is stretched before a finer one is made; it lets a bounce overshoot for free.</summary>
+    const float Stretchable = 1.3f;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    public void DrawPicture(Picture picture, SKRect target, Rgba tint, bool additive = false)
+    {
+        float shown = Magnification * Math.Max(target.Width / picture.Size.X, target.Height / picture.Size.Y);
+        float density = DensityFor(picture, shown);
+        Canvas.DrawImage(picture.Raster(density), target, shown < density * 0.35f ? Reduced : Smooth, ImagePaint(tint, additive));
+    }
+
+    /// <summary>Keeps the picture's margins at their size, in a space that counts in pixels.</summary>
+    public void DrawSliced(Picture picture, SKRect target, Rgba tint)
+    {
+        var image = picture.Raster(DensityFor(picture, Magnification));
+        var density = new Vector2(image.Width, image.Height) / picture.Size;
+        var (left, top, right, bottom) = picture.Slices;
+        var middle = SKRectI.Round(new(left * density.X, top * density.Y, image.Width - right * density.X, image.Height - bottom * density.Y));
+
+        var outer = Matrix;
+        SetMatrix(Matrix3x2.CreateScale(Vector2.One / density) * outer);
+        var stretched = new SKRect(target.Left * density.X, target.Top * density.Y, target.Right * density.X, target.Bottom * density.Y);
+        Canvas.DrawImageNinePatch(image, middle, stretched, SKFilterMode.Linear, ImagePaint(tint, additive: false));
+        SetMatrix(outer);
+    }
+
+    /// <summary>Repeats the picture at its own size, one copy's top left lying at <paramref name="start"/>.</summary>
+    public void DrawTiled(Picture picture, SKRect target, Vector2 start, Rgba tint)
+    {
+        var image = picture.Raster(DensityFor(picture, Magnification));
+        var tiling = ImagePaint(tint, additive: false);
+        var size = picture.Size;
+        Canvas.Save();
+        Canvas.ClipRect(target);
+        for (float y = start.Y + MathF.Floor((target.Top - start.Y) / size.Y) * size.Y; y < target.Bottom; y += size.Y)
+        {
+            for (float x = start.X + MathF.Floor((target.Left - start.X) / size.X) * size.X; x < target.Right; x += size.X)
+                Canvas.DrawImage(image, SKRect.Create(x, y, size.X, size.Y), Smooth, tiling);
+        }
+        Canvas.Restore();
+    }
+
+    SKPaint ImagePaint(Rgba tint, bool additive)
+    {
+        // A picture's edge is transparent already, and smoothing it again would show the seams between slices and tiles.
+        paint.IsAntialias = false;
+        return Tinting(tint, additive);
+    }
+
+    float DensityFor(Picture picture, float shown)
+    {
+        float density = picture.Size.X * picture.Size.Y * ScreenScale * ScreenScale <= SmallPicture ? ScreenScale * 2 : ScreenScale;
+        while (shown > density * Stretchable && density < ScreenScale * 4)
+            density *= 2;
+        return density;
+    }
+}

@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Pellomira.Engine;
+
+/// <summary>What a drawable draws with. The canvas is already in the node's space, with y pointing down.</summary>
+public sealed partial class Painter : IDisposable
+{
+    const float Invisible = 1 / 512f;
+
+    readonly Run run;
+    readonly SKPaint paint = new();
+    readonly Dictionary<uint, SKColorFilter> tintFilters = [];
+
+    internal Painter(Run run) => this.run = run;
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The tint and alpha of the node and all its parents together.</summary>
+    public Rgba Tint { get; private set; }
+
+    /// <summary>From the canvas's present space to the window's real pixels.</summary>
+    public Matrix3x2 Matrix { get; private set; }
+
+    /// <summary>Real pixels for each canvas pixel of a node that is not scaled.</summary>
+    public float ScreenScale => run.Screen.Scale;
+
+    /// <summary>Real pixels for each unit of the present space, along its longer axis.</summary>
+    public float Magnification =>
+        MathF.Sqrt(Math.Max(Matrix.M11 * Matrix.M11 + Matrix.M12 * Matrix.M12, Matrix.M21 * Matrix.M21 + Matrix.M22 * Matrix.M22));
+
+    /// <summary>A node's rectangle as the canvas sees it.</summary>
+    public static SKRect ToRect(Area area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
+
+    public void SetMatrix(Matrix3x2 matrix)
+    {
+        Matrix = matrix;
+        Canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+    }
+
+    /// <summary>The shared paint, set to fill shapes with that colour under the node's tint.</summary>
+    public SKPaint Solid(Rgba colour)
+    {
+        paint.IsAntialias = true;
+        paint.ColorFilter = null;
+        paint.BlendMode = SKBlendMode.SrcOver;
+        paint.Color = (colour * Tint).ToSkia();
+        return paint;
+    }
+
+    /// <summary>The shared paint, set to draw images under that tint.</summary>
+    public SKPaint Tinting(Rgba tint, bool additive = false)
+    {
+        paint.ColorFilter = TintFilter(tint);
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        paint.Color = Rgba.White.Faded(tint.A).ToSkia();
+        return paint;
+    }
+
+    public void Dispose() => paint.Dispose();
+
+    internal void DrawAll(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
+    {
+        var flip = Matrix3x2.CreateScale(1, -1);
+        int unclipped = Canvas.SaveCount;
+        Area? clip = null;
+        foreach (ref readonly var item in items)
+        {
+            if (item.Tint.A < Invisible || item.World.GetDeterminant() == 0)
+                continue;
+            if (item.Clip != clip)
+            {
+                Canvas.RestoreToCount(unclipped);
+                clip = item.Clip;
+                if (clip is { } area)
+                {
+                    Canvas.Save();
+                    SetMatrix(flip * toWindow);
+                    Canvas.ClipRect(ToRect(area));
+                }
+            }
+
+            Tint = item.Tint;
+            SetMatrix(flip * item.World * toWindow);
+            try
+            {
+                item.Node.Draw(this);
+            }
+            catch (Exception fault) when (run.Survives(fault))
+            {
+            }
+        }
+        Canvas.RestoreToCount(unclipped);
+    }
+
+    SKColorFilter? TintFilter(Rgba tint)
+    {
+        if (tint is { R: >= 1, G: >= 1, B: >= 1 })
+            return null;
+
+        // Five bits a channel keep the cache small while a tint is being tweened.
+        uint key = (uint)tint.ToSkia() | 0xFF070707;
+        if (!tintFilters.TryGetValue(key, out var filter))
+            tintFilters[key] = filter = SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate);
+        return filter;
+    }
+}
