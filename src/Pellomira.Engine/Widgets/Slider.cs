@@ -11,7 +11,7 @@ public class Slider(Image fill, params IEnumerable<Node> children) : Widget(chil
         set
         {
             field = value;
-            Value = Value;
+            Value = Math.Min(Value, value);
         }
     } = 1;
 
