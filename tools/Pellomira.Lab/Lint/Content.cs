@@ -1,22 +1,22 @@
 using Pellomira.Game.Foundation;
 
-namespace Pellomira.Lab;
+namespace Pellomira.Lab.Lint;
 
 /// <summary>The sources under content/, as the checks see them. Paths are relative to that folder.</summary>
 public sealed class Content
 {
     readonly string folder = Path.Combine(Checkout.Root, "content");
     readonly Func<string, string, string> edit;
-    readonly Lazy<GameTables> tables;
+    readonly Lazy<GameDataMgr> tables;
 
     /// <param name="edit">Changes the text of a path as it is read, so that a test can plant a fault.</param>
     public Content(Func<string, string, string>? edit = null)
     {
         this.edit = edit ?? ((_, text) => text);
-        tables = new(() => new GameTables(name => Exists(TableFile(name)) ? Lines(TableFile(name)) : null));
+        tables = new(() => new GameDataMgr(name => Exists(TableFile(name)) ? Lines(TableFile(name)) : null));
     }
 
-    public GameTables Tables => tables.Value;
+    public GameDataMgr Tables => tables.Value;
 
     public static string TableFile(string table) => $"tables/{table}.tsv";
 

@@ -1,4 +1,4 @@
-namespace Pellomira.Lab;
+namespace Pellomira.Lab.Lint;
 
 /// <param name="File">The path below content/.</param>
 /// <param name="Row">The line, from 1.</param>

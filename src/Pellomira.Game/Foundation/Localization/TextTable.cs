@@ -11,7 +11,7 @@ public sealed class TextTable
     readonly Dictionary<string, string[]> mValues = [];
     readonly List<string> doubledKeys = [];
 
-    public TextTable(IReadOnlyList<string> lines) => new TableText(TableName, lines).ForEachRow(line =>
+    public TextTable(TableText table) => table.ForEachRow(line =>
     {
         var key = new Cells(line)[KeyCell];
         if (!mValues.TryAdd(key, line.Split('\t')[FirstLanguageCell..]))
@@ -20,8 +20,6 @@ public sealed class TextTable
 
     /// <summary>The keys of rows that were skipped because an earlier row has the same key.</summary>
     public IReadOnlyList<string> DoubledKeys => doubledKeys;
-
-    public bool Contains(string key) => mValues.ContainsKey(key);
 
     public string? Find(string key, LocalizationType language) =>
         mValues.GetValueOrDefault(key)?.ElementAtOrDefault((int)language) is { Length: > 0 } text ? text : null;

@@ -33,6 +33,13 @@ readonly struct Cells(string dataRowText)
 
     public string[] Values(int cell) => Text(cell)?.Split(',') ?? [];
 
+    public T? Choice<T>(int cell) where T : struct, Enum => Text(cell) switch
+    {
+        null => null,
+        var text when Enum.TryParse(text, out T choice) && Enum.IsDefined(choice) => choice,
+        var text => throw Fault(cell, $"\"{text}\" is none of {string.Join(", ", Enum.GetNames<T>())}"),
+    };
+
     static int ParseInt(string text, int cell) => TryInt(text, out var value) ? value : throw Fault(cell, $"\"{text}\" is not an integer");
 
     static float ParseFloat(string text, int cell) => TryFloat(text, out var value) ? value : throw Fault(cell, $"\"{text}\" is not a number");

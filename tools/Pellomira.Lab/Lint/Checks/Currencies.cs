@@ -1,6 +1,6 @@
 using Pellomira.Game.Foundation;
 
-namespace Pellomira.Lab;
+namespace Pellomira.Lab.Lint;
 
 /// <summary>Every language has a currency.</summary>
 static class Currencies

@@ -1,6 +1,6 @@
 using Pellomira.Game.Foundation;
 
-namespace Pellomira.Lab;
+namespace Pellomira.Lab.Lint;
 
 /// <summary>The shipped fonts can draw every character of every text.</summary>
 static class Glyphs

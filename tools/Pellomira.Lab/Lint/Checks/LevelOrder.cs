@@ -1,4 +1,4 @@
-namespace Pellomira.Lab;
+namespace Pellomira.Lab.Lint;
 
 /// <summary>Levels are found by position, so their rows run from 1 without a gap, and the islands share them out in order.</summary>
 static class LevelOrder

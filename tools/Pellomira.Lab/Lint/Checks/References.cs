@@ -1,6 +1,6 @@
 using Pellomira.Game.Foundation;
 
-namespace Pellomira.Lab;
+namespace Pellomira.Lab.Lint;
 
 /// <summary>Whatever a cell names exists: an item, a row of another table, a text, a picture, a sound.</summary>
 static class References

@@ -1,6 +1,6 @@
 using Pellomira.Game.Foundation;
 
-namespace Pellomira.Lab;
+namespace Pellomira.Lab.Lint;
 
 /// <summary>Every table has its three header lines, rows as wide as its header, and no id twice.</summary>
 static class TableShape

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Pellomira.Game.Foundation;
 
-namespace Pellomira.Lab;
+namespace Pellomira.Lab.Lint;
 
 /// <summary>No key is doubled or blank, and every translation has an English text with the same placeholders.</summary>
 static partial class Translations

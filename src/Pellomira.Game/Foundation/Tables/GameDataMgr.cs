@@ -1,10 +1,10 @@
 namespace Pellomira.Game.Foundation;
 
-/// <summary>The twenty tables, parsed. Nothing in here ever changes, so any number of runs can share one set.</summary>
-public sealed record GameTables
+/// <summary>Every table, parsed once before the first scene. Nothing in here changes, so any number of runs can share one.</summary>
+public sealed partial record GameDataMgr
 {
     /// <param name="loadLines">The lines of the table of a name, or null when there is no such table.</param>
-    public GameTables(Func<string, IReadOnlyList<string>?> loadLines)
+    public GameDataMgr(Func<string, IReadOnlyList<string>?> loadLines)
     {
         Config = new Config(Mandatory(Config.TableName));
         CopyDataList = Mandatory("copy").Rows(GCopyData.ParseDataRow);
@@ -26,11 +26,15 @@ public sealed record GameTables
         DashEventDataList = Optional("dashevent").Rows(GDashEvent.ParseDataRow);
         LuckWheelDataList = Mandatory("luckwheel").Rows(GLuckWheelData.ParseDataRow);
         RandomItemList = Mandatory("randomitem").Rows(GRandomItem.ParseDataRow);
+        TextStyleList = Optional("textstyle").Rows(GTextStyleData.ParseDataRow);
+        Texts = new TextTable(Optional(TextTable.TableName));
 
         TableText Mandatory(string name) => new(name, loadLines(name) ?? throw new TableException("the archive does not hold it", name));
 
         TableText Optional(string name) => new(name, loadLines(name) ?? []);
     }
+
+    public static GameDataMgr Instance => Run.Current.Get<GameDataMgr>();
 
     public Config Config { get; init; }
     public IReadOnlyList<GCopyData> CopyDataList { get; init; }
@@ -52,4 +56,6 @@ public sealed record GameTables
     public IReadOnlyList<GDashEvent> DashEventDataList { get; init; }
     public IReadOnlyList<GLuckWheelData> LuckWheelDataList { get; init; }
     public IReadOnlyList<GRandomItem> RandomItemList { get; init; }
+    public IReadOnlyList<GTextStyleData> TextStyleList { get; init; }
+    public TextTable Texts { get; init; }
 }

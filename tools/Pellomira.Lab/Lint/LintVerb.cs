@@ -1,10 +1,10 @@
 using System.CommandLine;
 using Pellomira.Game.Foundation;
 
-namespace Pellomira.Lab;
+namespace Pellomira.Lab.Lint;
 
 /// <summary>Checks all content against itself and the code. A new check is a file in Checks/ and a line here.</summary>
-public static class LintCommand
+public static class LintVerb
 {
     static readonly Func<Content, IEnumerable<Fault>>[] Checks =
     [

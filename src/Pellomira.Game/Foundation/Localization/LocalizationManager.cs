@@ -1,0 +1,29 @@
+using Microsoft.Extensions.Logging;
+using Pellomira.Platform;
+
+namespace Pellomira.Game.Foundation;
+
+/// <summary>The run's language and currency. It starts, on first use, in the language of the system.</summary>
+public sealed class LocalizationManager
+{
+    const int DefaultCurrency = 2;
+
+    public LocalizationManager()
+    {
+        foreach (var key in GameDataMgr.Instance.Texts.DoubledKeys)
+            Run.Current.Log.LogWarning("Exist Key:{Key}", key);
+        SetCurLanguage(Languages.FromTag(Run.Current.Get<IDevice>().SystemLanguage) ?? LocalizationType.ENGLISH);
+    }
+
+    public static LocalizationManager Instance => Run.Current.GetOrAdd<LocalizationManager>();
+
+    internal LocalizationType mCurLanguage { get; private set; }
+
+    internal int mCurCurrency { get; private set; } = DefaultCurrency;
+
+    internal void SetCurLanguage(LocalizationType language)
+    {
+        mCurLanguage = language;
+        mCurCurrency = GameDataMgr.Instance.LanguageList.FirstOrDefault(row => row.Language == (int)language)?.Currency ?? mCurCurrency;
+    }
+}
