@@ -1,0 +1,123 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pellomira.Desktop;
+
+/// <summary>Nothing can be shown on this machine.</summary>
+public sealed class NoDisplayException(string reason) : Exception($"Pellomira needs a display and could not open one: {reason}");
+
+/// <summary>The native window: resizable, as sharp as its display, with OpenGL where there is one.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Pellomira";
+
+    const int Width = 1280, Height = 720;
+    const float RateWithoutVsync = 60;
+
+    // With vsync the cap only guards against a driver that promises to wait and does not.
+    const float VsyncAllowance = 1.1f;
+
+    readonly IScreen screen;
+    readonly FramePacer pacer = new();
+    readonly bool paced;
+    SDL_Cursor* hand;
+    bool showsHand;
+
+    /// <param name="useGl">False draws in software even where there is OpenGL.</param>
+    /// <param name="paced">False lets frames come as fast as they can, for measuring.</param>
+    /// <exception cref="NoDisplayException">No window can be opened.</exception>
+    public GameWindow(bool useGl = true, bool paced = true)
+    {
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "com.tavrin.pellomira");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // Left to itself, SDL settles for a driver that shows nothing. The environment still overrides this.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new NoDisplayException(SDL_GetError() ?? "");
+
+        this.paced = paced;
+        screen = (useGl ? GlScreen.TryOpen(vsync: paced) : null) ?? (IScreen?)SoftwareScreen.TryOpen()
+            ?? throw new NoDisplayException(SDL_GetError() ?? "");
+        SDL_SetWindowMinimumSize(screen.Window, Width / 2, Height / 2);
+    }
+
+    /// <summary>How the window is drawn.</summary>
+    public string Description => screen.Description;
+
+    /// <summary>How many pixels make one unit of the pointer's position.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(screen.Window);
+
+    public static string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>Whether typed text is wanted. While it is not, no input method gets in the player's way.</summary>
+    public bool TakesText
+    {
+        get => SDL_TextInputActive(screen.Window);
+        set => _ = value == TakesText || (value ? SDL_StartTextInput(screen.Window) : SDL_StopTextInput(screen.Window));
+    }
+
+    public bool ShowsHand
+    {
+        get => showsHand;
+        set
+        {
+            if (value == showsHand)
+                return;
+            showsHand = value;
+            hand = hand != null ? hand : SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+            SDL_SetCursor(value ? hand : SDL_GetDefaultCursor());
+        }
+    }
+
+    /// <summary>Tells the player of a fault in a native box, which works with or without a window.</summary>
+    public static void ShowFault(string message) => SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+
+    public void Show() => SDL_ShowWindow(screen.Window);
+
+    public void SetIcon(SKImage icon)
+    {
+        var pixels = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        icon.ReadPixels(new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), pixels->pixels, pixels->pitch);
+        SDL_SetWindowIcon(screen.Window, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    /// <summary>The surface for the next frame, in the window's real pixels.</summary>
+    public SKSurface BeginFrame() => screen.Surface();
+
+    public void EndFrame()
+    {
+        screen.Present();
+        if (!paced)
+            return;
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(screen.Window));
+        pacer.Wait(screen.HasVsync && mode != null && mode->refresh_rate > 0 ? mode->refresh_rate * VsyncAllowance : RateWithoutVsync);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyCursor(hand);
+        screen.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    internal static SDL_Window* CreateHidden(SDL_WindowFlags flags)
+    {
+        // X11 and Windows count in real pixels and only say how large things ought to be, so the window is scaled here.
+        var display = SDL_GetPrimaryDisplay();
+        float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(scale, Math.Min((float)room.w / Width, (float)room.h / Height));
+
+        flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(Title, (int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale), flags);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pellomira.Desktop;
+
+/// <summary>Draws through OpenGL.</summary>
+sealed unsafe class GlScreen : IScreen
+{
+    const int StencilBits = 8;
+    const uint GlRgba8 = 0x8058, GlRenderer = 0x1F01;
+
+    SDL_GLContextState* gl;
+    GRGlInterface? functions;
+    GRContext? context;
+    SKSurface? surface;
+    SKSizeI size;
+
+    GlScreen(SDL_Window* window) => Window = window;
+
+    public SDL_Window* Window { get; }
+
+    public string Description =>
+        $"OpenGL on {Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString"))(GlRenderer))}";
+
+    public bool HasVsync { get; private set; }
+
+    /// <returns>Null on a machine without a usable OpenGL.</returns>
+    public static GlScreen? TryOpen(bool vsync)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        if (OperatingSystem.IsMacOS())
+        {
+            // Unasked, macOS hands out OpenGL 2.1.
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        }
+        var window = GameWindow.CreateHidden(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window == null)
+            return null;
+
+        var screen = new GlScreen(window) { gl = SDL_GL_CreateContext(window) };
+        screen.functions = screen.gl == null ? null : GRGlInterface.Create(FindFunction);
+        screen.context = screen.functions is null ? null : GRContext.CreateGl(screen.functions);
+        if (screen.context is null)
+        {
+            screen.Dispose();
+            return null;
+        }
+        screen.HasVsync = SDL_GL_SetSwapInterval(vsync ? 1 : 0) && vsync;
+        return screen;
+    }
+
+    public SKSurface Surface()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Window, &width, &height);
+        var wanted = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        if (surface is not null && wanted == size)
+            return surface;
+
+        surface?.Dispose();
+        size = wanted;
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        return surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    public void Present()
+    {
+        context!.Flush();
+        SDL_GL_SwapWindow(Window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        // Pictures that the finaliser frees later must not call into a context that is gone.
+        context?.AbandonContext(releaseResources: true);
+        context?.Dispose();
+        functions?.Dispose();
+        if (gl != null)
+            SDL_GL_DestroyContext(gl);
+        SDL_DestroyWindow(Window);
+    }
+
+    // GLX answers every name with some address, and Skia would call those of EGL.
+    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

@@ -1,0 +1,21 @@
+using SDL;
+using SkiaSharp;
+
+namespace Pellomira.Desktop;
+
+/// <summary>A native window together with one way of getting pixels into it.</summary>
+unsafe interface IScreen : IDisposable
+{
+    SDL_Window* Window { get; }
+
+    /// <summary>Names the way of drawing, for the log.</summary>
+    string Description { get; }
+
+    /// <summary>Whether <see cref="Present"/> claims to wait for the display.</summary>
+    bool HasVsync { get; }
+
+    /// <summary>The surface for the next frame, as large as the window is now.</summary>
+    SKSurface Surface();
+
+    void Present();
+}
