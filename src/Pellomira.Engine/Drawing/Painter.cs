@@ -56,7 +56,11 @@ public sealed partial class Painter : IDisposable
         return paint;
     }
 
-    public void Dispose() => paint.Dispose();
+    public void Dispose()
+    {
+        paint.Dispose();
+        lettering.Dispose();
+    }
 
     internal void DrawAll(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
     {

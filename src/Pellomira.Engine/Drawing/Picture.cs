@@ -44,6 +44,13 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
     public override string ToString() => path;
 
+    /// <summary>Frees the rasters at once. Only for a picture that no other run can be drawing.</summary>
+    internal void Release()
+    {
+        rasters.ForEach(static raster => raster.Image.Dispose());
+        rasters.Clear();
+    }
+
     SKImage Rasterise(float density)
     {
         int Side(float length) => Math.Clamp((int)MathF.Round(length * density), 1, LongestSide);

@@ -41,6 +41,7 @@ public sealed partial class PointerInput
         PressedOnWidget = hit is not null;
         dragged = Nearest(hit, static widget => widget.TakesDrags);
         pressed = Nearest(hit, static widget => widget.TakesPresses);
+        run.Keyboard.Focus = pressed as TextField;
         pressed?.OnPress(Position);
     }
 

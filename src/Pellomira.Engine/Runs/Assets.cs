@@ -26,6 +26,8 @@ public sealed class Assets : IDisposable
             .ToFrozenDictionary(picture => picture.Path);
     }
 
+    public Fonts Fonts => LazyInitializer.EnsureInitialized(ref field, () => new Fonts(Read));
+
     public IReadOnlyList<Picture> Pictures => pictures.Values;
 
     public IReadOnlyList<string> Paths

@@ -33,6 +33,8 @@ public sealed partial class Run : IDisposable
         Events = new EventBus(Log);
         Templates = new Templates(this);
         Pointer = new PointerInput(this);
+        Keyboard = new KeyboardInput(this);
+        Text = new Typesetter(Assets.Fonts);
         Enter();
         Root = Node.NewRoot();
         Scene = Root.Add(new Node());
@@ -65,6 +67,10 @@ public sealed partial class Run : IDisposable
     public Templates Templates { get; }
 
     public PointerInput Pointer { get; }
+
+    public KeyboardInput Keyboard { get; }
+
+    public Typesetter Text { get; }
 
     public Screen Screen { get; } = new();
 

@@ -12,6 +12,7 @@ public sealed class TextLayout : IDisposable
     readonly Paragraph paragraph;
     SKTextBlob? glyphs;
     SKShader? gradient;
+    Picture? picture;
 
     internal TextLayout(Paragraph paragraph, TextStyle style, bool overflows)
     {
@@ -55,6 +56,9 @@ public sealed class TextLayout : IDisposable
 
     internal SKShader? Gradient => Style.FillBottom is { } bottom ? gradient ??= BuildGradient(bottom) : null;
 
+    /// <summary>The text as a picture that fills <see cref="InkBounds"/>.</summary>
+    internal Picture Picture => picture ??= new Picture("text", new(InkBounds.Width, InkBounds.Height), Record);
+
     float FirstBaseline => (FontSize * CapHeight - (LineCount - 1) * paragraph.Pitch) / 2;
 
     /// <summary>Where a caret stands before the given code point of a one-line text.</summary>
@@ -64,7 +68,26 @@ public sealed class TextLayout : IDisposable
     {
         glyphs?.Dispose();
         gradient?.Dispose();
-        (glyphs, gradient) = (null, null);
+        picture?.Release();
+        (glyphs, gradient, picture) = (null, null, null);
+    }
+
+    /// <summary>Where the origin goes when the text is aligned between two edges.</summary>
+    internal float CentreBetween(float left, float right) => Style.Align switch
+    {
+        TextAlign.Left => left + Size.X / 2,
+        TextAlign.Right => right - Size.X / 2,
+        _ => (left + right) / 2,
+    };
+
+    SKPicture Record()
+    {
+        using var recorder = new SKPictureRecorder();
+        using var painter = new TextPainter();
+        var canvas = recorder.BeginRecording(SKRect.Create(InkBounds.Size));
+        canvas.Translate(-InkBounds.Left, -InkBounds.Top);
+        painter.Draw(canvas, this);
+        return recorder.EndRecording();
     }
 
     SKTextBlob? BuildGlyphs()
@@ -76,7 +99,8 @@ public sealed class TextLayout : IDisposable
             var shift = new SKPoint(LineShift(line), baseline - line.YCoord - line.BaseLine);
             foreach (var run in Paragraph.VisibleRuns(line))
             {
-                using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
+                // Unhinted and unsnapped, the letters glide with the pictures that they stand on.
+                using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, BaselineSnap = false, Hinting = SKFontHinting.None };
                 builder.AddPositionedRun(run.Glyphs.AsSpan(), font, [.. run.GlyphPositions.Select(position => position + shift)]);
             }
             baseline += paragraph.Pitch;

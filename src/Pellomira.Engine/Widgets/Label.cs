@@ -1,0 +1,62 @@
+namespace Pellomira.Engine;
+
+/// <summary>
+/// A text in a rectangle, centred on the height of its capitals. Without a width or a height it takes the text's.
+/// Nothing is shaped until the label is measured or drawn.
+/// </summary>
+public class Label(string text, TextStyle style) : Widget
+{
+    TextLayout? layout;
+    (string Text, TextStyle Style, Vector2 Box, string Language) layoutFor;
+    float lastMagnification;
+
+    public string Text { get; set; } = text;
+
+    public TextStyle Style { get; set; } = style;
+
+    /// <summary>The room that the text would like at the label's width and its style's full size.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            using var free = Run.Text.Set(Text, Style with { MinSize = 0 }, RequestedSize with { Y = 0 });
+            return free.Size;
+        }
+    }
+
+    /// <summary>The size of the letters, after any shrinking.</summary>
+    public float FontSize => LayOut(RequestedSize).FontSize;
+
+    /// <summary>Whether the text is too large for the label even at its smallest size.</summary>
+    public bool Overflows => LayOut(RequestedSize).Overflows;
+
+    /// <summary>The characters of the text that no shipped font has.</summary>
+    public string MissingGlyphs => Run.Text.Fonts.Missing(Text);
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Text.Length == 0)
+            return;
+
+        var set = LayOut(RequestedSize);
+        var rect = Painter.ToRect(Bounds);
+        float magnification = painter.Magnification;
+        bool zooming = lastMagnification != 0 && magnification != lastMagnification;
+        lastMagnification = magnification;
+        painter.DrawText(set, new(set.CentreBetween(rect.Left, rect.Right), rect.MidY), zooming);
+    }
+
+    protected override Vector2 Measure(Vector2 requested) =>
+        requested is { X: not 0, Y: not 0 } ? requested : OrNatural(requested, LayOut(requested).Size);
+
+    TextLayout LayOut(Vector2 box)
+    {
+        var wanted = (Text, Style, box, Run.Text.Language);
+        if (layout is not null && wanted == layoutFor)
+            return layout;
+
+        layout?.Dispose();
+        layoutFor = wanted;
+        return layout = Run.Text.Set(Text, Style, box);
+    }
+}
