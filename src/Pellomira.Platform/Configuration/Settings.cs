@@ -5,9 +5,6 @@ public sealed record Settings
 {
     public const string FileName = "settings.json";
 
-    /// <summary>Stands for the server inside the game wherever no address is set. The name can never resolve.</summary>
-    public const string EmbeddedAddress = "https://pellomira.invalid";
-
     const string CipherKeyForm = "[A-Za-z0-9]{8}";
     const string IdentifierForm = @"\w+(\.\w+)*";
     const string LanguageForm = "en|zh-Hans|zh-Hant|ja|ko|de|it|fr|pt|es|ar|vi|th|ru|id";

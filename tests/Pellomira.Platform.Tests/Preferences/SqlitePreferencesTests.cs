@@ -31,7 +31,8 @@ public sealed class SqlitePreferencesTests : IDisposable
 
         using var reopened = Open();
         Assert.Equal(["digits", "lazy", "number"], reopened.Keys.Order());
-        Assert.Equal(("007", "'; ünïcode 島", -3), (reopened.GetString("digits"), reopened.GetString("lazy"), reopened.GetInt("number", 0)));
+        Assert.Equal(("007", "'; ünïcode 島"), (reopened.GetString("digits"), reopened.GetString("lazy")));
+        Assert.Equal(-3, reopened.GetInt("number", 0));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed partial record GameDataMgr
 
     public bool IsLevelOneGuided() => Run.Current.Get<IGuideFlags>().GetGuideStatus(FirstLevelGuideId);
 
-    /// <summary>Whether the level opens with a guide, which is then left in <see cref="IGuideHolder.GameGuideData"/>.</summary>
+    /// <summary>Whether the level opens with a guide, which is then left in <see cref="GameData.GameGuideData"/>.</summary>
     public bool ConfirmLevelNeedGuideByLevelIdProcess(int lId) => ChooseGuide(lId, LevelGuideType);
 
     /// <summary>The same for the guide of a special card, whose trigger is its kind.</summary>
@@ -41,7 +41,7 @@ public sealed partial record GameDataMgr
     {
         var guide = GetGuideDataByTrigger(trigger);
         var isDue = guide?.Type == type && !Run.Current.Get<IGuideFlags>().GetGuideStatus(guide.Id);
-        Run.Current.Get<IGuideHolder>().GameGuideData = isDue ? guide : null;
+        GameData.Instance.GameGuideData = isDue ? guide : null;
         return isDue;
     }
 }
