@@ -7,6 +7,8 @@ public sealed class DesktopDevice(string dataFolder, IWindowServices window) : I
 {
     public string UniqueId { get; } = ReadOrMakeId(Path.Combine(dataFolder, "device-id"));
 
+    public string? StorageFolder { get; } = dataFolder;
+
     public string Name => Environment.MachineName;
 
     public string Model => $"Desktop {RuntimeInformation.OSArchitecture}";

@@ -29,6 +29,9 @@ public interface IDevice : IWindowServices
 
     bool IsOnLocalNetwork { get; }
 
+    /// <summary>Where files outlast the run; null on a device that keeps none.</summary>
+    string? StorageFolder { get; }
+
     bool IsAppInstalled(string name);
 }
 

@@ -9,6 +9,7 @@ public sealed class MemoryDevice : IDevice
     public string OperatingSystem => "headless";
     public string SystemLanguage { get; init; } = "en-US";
     public bool IsOnLocalNetwork => true;
+    public string? StorageFolder { get; init; }
     public ScreenFacts Screen { get; init; } = new(1280, 720, 96, 60);
 
     public List<Uri> OpenedAddresses { get; } = [];
