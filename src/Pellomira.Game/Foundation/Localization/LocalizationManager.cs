@@ -17,6 +17,18 @@ public sealed class LocalizationManager
 
     public static LocalizationManager Instance => Run.Current.GetOrAdd<LocalizationManager>();
 
+    /// <summary>Setting it also rewrites every shown label that has a key.</summary>
+    public LocalizationType Language
+    {
+        get => mCurLanguage;
+        set
+        {
+            SetCurLanguage(value);
+            foreach (var label in Run.Current.FindAll<LocalizedUI>())
+                label.Refresh();
+        }
+    }
+
     internal LocalizationType mCurLanguage { get; private set; }
 
     internal int mCurCurrency { get; private set; } = DefaultCurrency;
@@ -25,5 +37,6 @@ public sealed class LocalizationManager
     {
         mCurLanguage = language;
         mCurCurrency = GameDataMgr.Instance.LanguageList.FirstOrDefault(row => row.Language == (int)language)?.Currency ?? mCurCurrency;
+        Run.Current.Text.Language = language.Tag();
     }
 }
