@@ -22,7 +22,7 @@ public class Slider(Image fill, params IEnumerable<Node> children) : Widget(chil
         {
             float before = field;
             field = Math.Clamp(value, 0, Math.Max(0, MaxValue));
-            fill.Fill = Share;
+            Show(Share);
             if (field != before)
                 ValueChanged?.Invoke(field);
         }
@@ -38,5 +38,7 @@ public class Slider(Image fill, params IEnumerable<Node> children) : Widget(chil
 
     protected internal override void OnPress(Vector2 position) => Value = (ToLocal(position).X - Bounds.Min.X) / Bounds.Size.X * MaxValue;
 
-    protected override void Appeared() => fill.Fill = Share;
+    protected virtual void Show(float share) => fill.Fill = share;
+
+    protected override void Appeared() => Show(Share);
 }

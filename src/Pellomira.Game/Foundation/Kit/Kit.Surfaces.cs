@@ -1,0 +1,78 @@
+namespace Pellomira.Game.Foundation;
+
+public static partial class Kit
+{
+    public static Row Row(float gap, params IEnumerable<Node> children) => new(gap, children);
+
+    public static Column Column(float gap, params IEnumerable<Node> children) => new(gap, children);
+
+    /// <summary>Empty room in a row or column, or a frame to place things in by hand.</summary>
+    public static Node Space(float width, float height, params IEnumerable<Node> children) => new Node(children).Sized(width, height);
+
+    /// <summary>A veil with a framed panel on it that grows to hold its content, from top to bottom.</summary>
+    public static Dialog Dialog(string? title, Action? onClose, params IEnumerable<Node> content) => new(title, onClose, content);
+
+    /// <summary>Darkens and blocks all that lies behind it. It fills its parent, which should be a canvas.</summary>
+    public static Wash Veil() => new Wash(Palette.Veil) { BlocksPointer = true }.Filling();
+
+    /// <summary>Blocks the pointer over the whole of its parent without being seen.</summary>
+    public static Widget Shield() => new Widget { BlocksPointer = true }.Filling();
+
+    /// <summary>The wooden frame with its parchment, filling its parent. The wood is 30 pixels wide.</summary>
+    public static Widget Frame() => new Widget(
+        Backing("Kit/Panel", 40),
+        Carving(Axes.X, Spot.Top, 0, -13),
+        Carving(Axes.X, Spot.Bottom, 0, 15),
+        Carving(Axes.Y, Spot.Left, 14, 0),
+        Carving(Axes.Y, Spot.Right, -14, 0),
+        new Image("Kit/Rope").At(Spot.Left, 13, 10),
+        new Image("Kit/Rope").At(Spot.Right, -13, 10))
+    { BlocksPointer = true }.Filling();
+
+    public static Image Ribbon(Label title) => new Image("Kit/Ribbon").Holding(title.At(0, 17));
+
+    /// <summary>A hollow in the parchment around a column of things.</summary>
+    public static Column Well(params IEnumerable<Node> content) => Backed("Kit/Well", 4, content);
+
+    /// <summary>A raised card around a column of things: a list's row, a tile, a speech bubble.</summary>
+    public static Column Paper(params IEnumerable<Node> content) => Backed("Kit/Paper", 12, content);
+
+    /// <summary>A sliced picture that fills its parent, with the room for its shadow reaching beyond.</summary>
+    public static Image Backing(string picture, float shadow) => new Image(picture).Filling(-shadow, -shadow);
+
+    /// <summary>Slowly turning light for behind a prize.</summary>
+    public static Sprite Rays(float diameter = 400) =>
+        new Sprite("Kit/Rays").Scaled(diameter / 400).EveryFrame(static rays => rays.Rotation -= 12 * rays.Run.DeltaTime);
+
+    /// <summary>Stars that glint here and there in that rectangle.</summary>
+    public static Particles Twinkles(float width, float height) => new(new ParticleEffect("Effects/Sparkle")
+    {
+        Loops = true,
+        Count = 5,
+        Duration = 1.6f,
+        Lifetime = (0.7f, 1.1f),
+        Area = new(width, height),
+        Speed = (0, 10),
+        Scale = (0.3f, 0.65f),
+        FadeIn = 0.4f,
+        FadeOut = 0.5f,
+    });
+
+    /// <summary>A veil with a ring of chasing coins, for while the store or the server is asked.</summary>
+    public static Canvas Waiting() => new(
+        Veil(),
+        new Node(Enumerable.Range(0, 8).Select(i =>
+                new Sprite("Kit/Coin").At(52 * MathF.Sin(i * MathF.Tau / 8), 52 * MathF.Cos(i * MathF.Tau / 8)).Scaled(0.35f + i * 0.08f)))
+            .EveryFrame(static ring => ring.Rotation -= 240 * ring.Run.DeltaTime));
+
+    static Column Backed(string picture, float shadow, IEnumerable<Node> content) =>
+        new(8, content.Prepend(Backing(picture, shadow))) { Padding = new(18, 14) };
+
+    static Image Carving(Axes along, Vector2 edge, float x, float y) =>
+        new Image(along == Axes.X ? "Kit/CarvingAcross" : "Kit/CarvingDown")
+        {
+            Mode = ImageMode.Tile,
+            Stretch = along,
+            Size = along == Axes.X ? new(-146, 18) : new(18, -146),
+        }.At(edge, x, y);
+}
