@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Pellomira.Lab;
 using Pellomira.Lab.Lint;
+using Pellomira.Lab.Shots;
 using Pellomira.Lab.Synth;
 
 var lab = new RootCommand("Checks, pictures, bots and generators for Pellomira.");
 lab.Add(LintVerb.Create());
+lab.Add(ShotsVerb.Create());
 lab.Add(ServerBenchVerb.Create());
 lab.Add(SynthVerb.Create());
 return lab.Parse(args).Invoke();

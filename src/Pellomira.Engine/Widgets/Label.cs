@@ -14,6 +14,9 @@ public class Label(string text, TextStyle style) : Widget
 
     public TextStyle Style { get; set; } = style;
 
+    /// <summary>A label without a width is as wide as its text up to this; then the text wraps or shrinks. 0 sets no limit.</summary>
+    public float MaxWidth { get; set; }
+
     /// <summary>The room that the text would like at the label's width and its style's full size.</summary>
     public Vector2 PreferredSize
     {
@@ -51,6 +54,7 @@ public class Label(string text, TextStyle style) : Widget
 
     TextLayout LayOut(Vector2 box)
     {
+        box = OrNatural(box, new(MaxWidth, 0));
         var wanted = (Text, Style, box, Run.Text.Language);
         if (layout is not null && wanted == layoutFor)
             return layout;

@@ -56,7 +56,7 @@ public sealed partial class MessageBoxUI : Component
 
     void Answer(delegate_OnConfirmCancel? callback)
     {
-        SoundMgr.Instance?.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
+        SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
         HideMsgBox();
         callback?.Invoke(inParams);
     }

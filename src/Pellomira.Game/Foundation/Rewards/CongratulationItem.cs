@@ -23,7 +23,7 @@ public sealed class CongratulationItem : Component
     /// <summary>No days at all means for ever.</summary>
     public static string AdRemovalText(int days)
     {
-        string key = GameDataMgr.Instance.GetItemDataById(days == 0 ? ItemIds.NoAdsForEver : ItemIds.NoAdsForDays)?.name ?? "";
+        string key = GameDataMgr.Instance.GetItemDataById(days == 0 ? Constant.Item.AdRemovalForEver : Constant.Item.AdRemoval)?.name ?? "";
         return LocalizationService.Format(key, days, LocalizationService.GetLocalizedString(key));
     }
 }

@@ -59,13 +59,13 @@ public sealed class CongratulationLayer : Component
             var icon = row is null ? null : IconOf(row);
             cell.Active = icon is not null;
             if (icon is not null)
-                cell.Get<CongratulationItem>()!.UpdateImage(icon, row!.itemCount, isNoAd: row.itemId is ItemIds.NoAdsForDays or ItemIds.NoAdsForEver);
+                cell.Get<CongratulationItem>()!.UpdateImage(icon, row!.itemCount, isNoAd: row.itemId is Constant.Item.AdRemoval or Constant.Item.AdRemovalForEver);
         }
     }
 
     public void OnConfirmButtonEvent()
     {
-        SoundMgr.Instance?.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
+        SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
         Node.Active = false;
         if (rewardType == RewardType.ClosesItsWindow)
             Node.Parent!.Active = false;

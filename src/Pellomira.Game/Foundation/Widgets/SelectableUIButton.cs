@@ -12,7 +12,7 @@ public sealed class SelectableUIButton(Image CurImage, Picture? NormalSprite, Pi
 
     public void OnClickedEvent()
     {
-        SoundMgr.Instance?.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
+        SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
         mOnSelectedClicked?.Invoke(Node);
         if (EnableSelected)
             IsSelected = !IsSelected;

@@ -1,0 +1,15 @@
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+
+namespace Pellomira.Game.Composition;
+
+static class ServicesWiring
+{
+    public static void Register(Run run)
+    {
+        // It selects the cipher key, so it comes before anything reads a saved value.
+        run.Set(new VersionController());
+        run.Set<IGuideFlags>(MgrUser.Instance);
+        run.AddScene(Scenes.Launch, MessageParent.Build);
+    }
+}

@@ -1,0 +1,33 @@
+using Pellomira.Game.Composition;
+using Pellomira.Game.Foundation;
+using Pellomira.Platform;
+
+namespace Pellomira.Lab.Driving;
+
+/// <summary>Everything that a headless game starts from. The same setup and the same clicks give the same game.</summary>
+public sealed record GameSetup
+{
+    static readonly Lazy<GameContent> Shipped = new(GameContent.Load);
+
+    public static GameContent Content => Shipped.Value;
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The system's language, as a tag.</summary>
+    public string Language { get; init; } = "en";
+
+    public (int Width, int Height) Window { get; init; } = (1280, 720);
+
+    public DateTimeOffset Start { get; init; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+    public TimeZoneInfo? TimeZone { get; init; }
+
+    public Settings Settings { get; init; } = Content.Settings;
+
+    public GameDataMgr Tables { get; init; } = Content.Tables;
+
+    /// <summary>Runs before the first frame, to give the player a past or to make the server fail.</summary>
+    public Action<TestGame>? Prepare { get; init; }
+
+    public GameSetup Preparing(Action<TestGame> more) => this with { Prepare = Prepare + more };
+}

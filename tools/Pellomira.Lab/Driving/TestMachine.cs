@@ -1,0 +1,22 @@
+using Pellomira.Platform;
+using Pellomira.Server;
+
+namespace Pellomira.Lab.Driving;
+
+/// <summary>What outlives a headless run, and so is still there after a restart: the clock, the save and the server.</summary>
+public sealed class TestMachine : IDisposable
+{
+    public TestMachine(GameSetup setup)
+    {
+        Clock = new SteppedClock(setup.Start, setup.TimeZone);
+        Server = new GameServer(new ServerOptions { CipherKey = setup.Settings.CipherKey }, OfferCalendar.Shipped, Clock);
+    }
+
+    public SteppedClock Clock { get; }
+
+    public MemoryPreferences Preferences { get; } = new();
+
+    public GameServer Server { get; }
+
+    public void Dispose() => Server.Dispose();
+}
