@@ -10,6 +10,7 @@ static class ServicesWiring
         // It selects the cipher key, so it comes before anything reads a saved value.
         run.Set(new VersionController());
         run.Set<IGuideFlags>(MgrUser.Instance);
+        run.Templates.Add(NetworkManager.Template, NetworkManager.Build);
         run.AddScene(Scenes.Launch, MessageParent.Build);
     }
 }

@@ -1,5 +1,6 @@
 using Pellomira.Game.Composition;
 using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
 using Pellomira.Platform;
 using Pellomira.Server;
 
@@ -47,6 +48,7 @@ public sealed partial class TestGame : HeadlessHost
     {
         var game = Launch(setup);
         game.Run.AddScene(BlankScene, () => new Node(new Canvas().Named(MessageParent.HallTopCanvas).Sorted(Layer.Top), MessageParent.Build()));
+        game.Run.Spawn(NetworkManager.Template, game.Run.Root);
         game.Run.LoadScene(BlankScene);
         game.Step();
         return game;

@@ -1,5 +1,6 @@
 using Pellomira.Platform;
 using Pellomira.Server;
+using Pellomira.Server.Offers;
 
 namespace Pellomira.Lab.Driving;
 

@@ -41,8 +41,10 @@ public static partial class Kit
     public static Image Backing(string picture, float shadow) => new Image(picture).Filling(-shadow, -shadow);
 
     /// <summary>Slowly turning light for behind a prize.</summary>
-    public static Sprite Rays(float diameter = 400) =>
-        new Sprite("Kit/Rays").Scaled(diameter / 400).EveryFrame(static rays => rays.Rotation -= 12 * rays.Run.DeltaTime);
+    public static Sprite Rays(float diameter = 400) => new Sprite("Kit/Rays").Scaled(diameter / 400).Spinning();
+
+    public static T Spinning<T>(this T node, float degreesPerSecond = -12) where T : Node =>
+        node.EveryFrame(_ => node.Rotation += degreesPerSecond * node.Run.DeltaTime);
 
     /// <summary>Stars that glint here and there in that rectangle.</summary>
     public static Particles Twinkles(float width, float height) => new(new ParticleEffect("Effects/Sparkle")
@@ -63,7 +65,7 @@ public static partial class Kit
         Veil(),
         new Node(Enumerable.Range(0, 8).Select(i =>
                 new Sprite("Kit/Coin").At(52 * MathF.Sin(i * MathF.Tau / 8), 52 * MathF.Cos(i * MathF.Tau / 8)).Scaled(0.35f + i * 0.08f)))
-            .EveryFrame(static ring => ring.Rotation -= 240 * ring.Run.DeltaTime));
+            .Spinning(-240));
 
     static Column Backed(string picture, float shadow, IEnumerable<Node> content) =>
         new(8, content.Prepend(Backing(picture, shadow))) { Padding = new(18, 14) };

@@ -22,7 +22,7 @@ public static class Palette
     /// <summary>Body text on paper.</summary>
     public static readonly Rgba Ink = Rgba.Hex(0x7A4520);
 
-    public static readonly Rgba Veil = Rgba.Hex(0x101A45, 0.72f);
+    public static readonly Rgba Veil = Rgba.Hex(0x0A1A58, 0.74f);
 
     /// <summary>The tint of something that cannot be used now.</summary>
     public static readonly Rgba Dulled = Rgba.Hex(0xA9A9C4);
