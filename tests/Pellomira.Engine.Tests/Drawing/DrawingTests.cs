@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Pellomira.Engine.Tests;
+
+public class DrawingTests
+{
+    static readonly Rgba Red = Rgba.Hex(0xFF0000);
+
+    [Fact]
+    public void Layer_comes_before_order_and_order_before_the_tree_and_tints_pass_down()
+    {
+        using var stage = new Stage();
+        stage.Add(new Node(new Sprite(Framed())).Tinted(Red).Sorted(layer: 1, order: 1));
+        stage.Add(new Sprite(Framed()).Sorted(layer: 1, order: 0));
+        stage.Add(new Sprite(Framed()).Sorted(layer: 0, order: 9));
+        Assert.Equal([SKColors.Red], ColoursAt(stage, (0, 0)));
+    }
+
+    [Fact]
+    public void A_sliced_picture_keeps_the_width_of_its_frame()
+    {
+        using var stage = new Stage();
+        stage.Add(new Canvas(new Image(Framed(new(12, 12, 12, 12))).Sized(600, 200)));
+        Assert.Equal([SKColors.Lime, SKColors.White], ColoursAt(stage, (-295, 0), (-285, 0)));
+    }
+
+    [Theory]
+    [InlineData(FillShape.FromLeft, 0.5f, -20, -20)]
+    [InlineData(FillShape.FromBottom, 0.5f, 20, -20)]
+    [InlineData(FillShape.Radial, 0.25f, 20, 20)]
+    public void A_fill_shows_its_share_and_not_the_opposite_corner(FillShape shape, float fill, int x, int y)
+    {
+        using var stage = new Stage();
+        stage.Add(new Canvas(new Image(Framed()) { FillShape = shape, Fill = fill }));
+        Assert.Equal([SKColors.White, stage.Run.Screen.Background.ToSkia()], ColoursAt(stage, (x, y), (-x, -y)));
+    }
+
+    [Fact]
+    public void An_off_screen_stage_is_seen_only_through_its_view()
+    {
+        using var stage = new Stage();
+        var hidden = stage.Add(new OffscreenStage(new Sprite(Framed()).At(0, 50)).Sized(200, 200));
+        stage.Add(new Canvas(new OffscreenView { Stage = hidden }.Sized(100, 100).At(300, 0)));
+        var nothing = stage.Run.Screen.Background.ToSkia();
+        Assert.Equal([nothing, SKColors.White, nothing], ColoursAt(stage, (0, 50), (300, 25), (300, -25)));
+    }
+
+    [Fact]
+    public void A_picture_is_rasterised_for_the_real_pixels_of_a_large_window()
+    {
+        using var stage = new Stage();
+        stage.Run.Screen.Resize(3840, 2160);
+        stage.Add(new Sprite(Framed()));
+        Assert.Equal([SKColors.Lime, SKColors.White], ColoursAt(stage, (-121, 0), (-120, 0)));
+    }
+
+    /// <summary>A white square of 100 pixels with a green frame of 10.</summary>
+    static Picture Framed(Slices slices = default) => new("framed", new(100, 100), () =>
+    {
+        using var recorder = new SKPictureRecorder();
+        using var white = new SKPaint { Color = SKColors.White };
+        var canvas = recorder.BeginRecording(SKRect.Create(100, 100));
+        canvas.Clear(SKColors.Lime);
+        canvas.DrawRect(10, 10, 80, 80, white);
+        return recorder.EndRecording();
+    })
+    { Slices = slices };
+
+    /// <summary>Real pixels, counted from the window's centre with y up.</summary>
+    static SKColor[] ColoursAt(Stage stage, params (int X, int Y)[] pixels)
+    {
+        using var image = stage.Screenshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return [.. pixels.Select(pixel => bitmap.GetPixel(bitmap.Width / 2 + pixel.X, bitmap.Height / 2 - pixel.Y))];
+    }
+}
