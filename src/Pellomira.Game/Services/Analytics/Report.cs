@@ -53,7 +53,8 @@ public static partial class Report
             new("P", "Result", isWon), new("S", "Star", stars), new("F", "IsFrist", isFirstPlay), new("I", "IsUseProp", usedBooster),
             new("C", "IsPet", hadPet));
 
-    public static void ShowPlacement(string placementId, bool isReady, bool isOpen) => Send("T0O", "ShowPlacement",
+    /// <summary>Readiness is asked anew for each of the two events.</summary>
+    public static void ShowPlacement(string placementId, Func<bool> isReady, bool isOpen) => Send("T0O", "ShowPlacement",
         new("I", "placementId", placementId), new("R", "IsRewardReady", isReady), new("S", "isOpen", isOpen));
 
     /// <summary>The one report that has no named twin.</summary>
@@ -76,7 +77,12 @@ public static partial class Report
         UsageStatsMgr.Instance.TraceDictionary(name, fields.Select(each => KeyValuePair.Create(each.Name, Text(each.Value))));
     }
 
-    static string Text(object value) => value is bool flag ? (flag ? "1" : "0") : Convert.ToString(value, CultureInfo.InvariantCulture)!;
+    static string Text(object value) => value switch
+    {
+        Func<bool> question => Text(question()),
+        bool flag => flag ? "1" : "0",
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture)!,
+    };
 
     /// <summary>One value with its key in the coded event and its key in the named one.</summary>
     readonly record struct Field(string Code, string Name, object Value);

@@ -1,0 +1,33 @@
+using System.Text.RegularExpressions;
+using Pellomira.Lab.Lint;
+
+namespace Pellomira.Game.Tests.Lint;
+
+public class LintTests
+{
+    [Fact]
+    public void The_shipped_content_has_no_fault() => Assert.Equal("", string.Join('\n', LintVerb.Run(new Content())));
+
+    [Theory]
+    [InlineData("tables/island.tsv", "^\t1\t", "\tone\t", "island.tsv, row 4, cell 1: \"one\" is not an integer")]
+    [InlineData("tables/island.tsv", "^\t2\t", "\t1\t", "island.tsv, row 5, cell 1: the id 1 is used twice")]
+    [InlineData("tables/island.tsv", "^\t1\t.*", "$0\tmore", "island.tsv, row 4: the row has 13 cells")]
+    [InlineData("tables/island.tsv", "\t36\t19\t", "\t36\t20\t", "island.tsv, row 5, cell 8: this must be 19")]
+    [InlineData("tables/island.tsv", "\t1,\\d+;", "\t999,1;", "island.tsv, row 4, cell 10: there is no item \"999\"")]
+    [InlineData("tables/island.tsv", "island1\t", "Island1\t", "island.tsv, row 4, cell 3: there is no content/art/Sprite/UI/Island1.svg")]
+    [InlineData("tables/island.tsv", "IslandName1\t", "Atlantis\t", "island.tsv, row 4, cell 4: there is no English text \"Atlantis\"")]
+    [InlineData("tables/streak.tsv", "^\t2\t2\t.*\n", "", "streak.tsv, row 5, cell 2: this must be 2")]
+    [InlineData("tables/language.tsv", "^\t15\t.*\n", "", "language.tsv: language 14 (id) must have exactly one row")]
+    [InlineData("texts/de.tsv", "^", "LinkTips\tA\nLinkTips\tB\n", "de.tsv, row 2, cell 0: the key \"LinkTips\" is given twice")]
+    [InlineData("texts/de.tsv", "^", "Lost\tVerloren\n", "de.tsv, row 1, cell 0: the key \"Lost\" has no English text")]
+    [InlineData("texts/de.tsv", "^", "LinkTips\tNetz {0}\n", "de.tsv, row 1, cell 1: the placeholders differ")]
+    [InlineData("texts/de.tsv", "^", "LinkTips\tNetz 🐷\n", "de.tsv, row 1, cell 1: no font has \"🐷\"")]
+    public void A_planted_fault_is_found_where_it_lies(string file, string pattern, string replacement, string expected)
+    {
+        var firstMatch = new Regex(pattern, RegexOptions.Multiline);
+
+        var faults = LintVerb.Run(new Content((path, text) => path == file ? firstMatch.Replace(text, replacement, 1) : text));
+
+        Assert.Contains(faults, fault => fault.ToString().Contains(expected, StringComparison.Ordinal));
+    }
+}
