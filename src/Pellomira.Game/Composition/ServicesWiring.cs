@@ -1,5 +1,6 @@
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
+using Pellomira.Platform;
 
 namespace Pellomira.Game.Composition;
 
@@ -10,6 +11,7 @@ static class ServicesWiring
         // It selects the cipher key, so it comes before anything reads a saved value.
         run.Set(new VersionController());
         run.Set<IGuideFlags>(MgrUser.Instance);
+        run.Set<IAdService>(run.Set(new HouseAds(AdLimits.Load(run.Log), new AdScreen())));
         run.Templates.Add(NetworkManager.Template, NetworkManager.Build);
         run.AddScene(Scenes.Launch, MessageParent.Build);
     }

@@ -12,6 +12,7 @@ public static class ShotsVerb
     [
         ("messages", MessageTour.Walk),
         ("languages", MessageTour.WalkLanguages),
+        ("ads", AdTour.Walk),
     ];
 
     public static Command Create()
