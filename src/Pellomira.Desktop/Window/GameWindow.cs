@@ -8,7 +8,7 @@ namespace Pellomira.Desktop;
 public sealed class NoDisplayException(string reason) : Exception($"Pellomira needs a display and could not open one: {reason}");
 
 /// <summary>The native window: resizable, as sharp as its display, with OpenGL where there is one.</summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     public const string Title = "Pellomira";
 
@@ -24,10 +24,9 @@ public sealed unsafe class GameWindow : IDisposable
     SDL_Cursor* hand;
     bool showsHand;
 
-    /// <param name="useGl">False draws in software even where there is OpenGL.</param>
     /// <param name="paced">False lets frames come as fast as they can, for measuring.</param>
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
-    public GameWindow(bool useGl = true, bool paced = true)
+    public GameWindow(bool paced = true)
     {
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "com.tavrin.pellomira");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -39,8 +38,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new NoDisplayException(SDL_GetError() ?? "");
 
         this.paced = paced;
-        screen = (useGl ? GlScreen.TryOpen(vsync: paced) : null) ?? (IScreen?)SoftwareScreen.TryOpen()
-            ?? throw new NoDisplayException(SDL_GetError() ?? "");
+        screen = GlScreen.TryOpen(vsync: paced) ?? (IScreen?)SoftwareScreen.TryOpen() ?? throw new NoDisplayException(SDL_GetError() ?? "");
         SDL_SetWindowMinimumSize(screen.Window, Width / 2, Height / 2);
     }
 
@@ -49,12 +47,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>How many pixels make one unit of the pointer's position.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(screen.Window);
-
-    public static string Clipboard
-    {
-        get => SDL_GetClipboardText() ?? "";
-        set => SDL_SetClipboardText(value);
-    }
 
     /// <summary>Whether typed text is wanted. While it is not, no input method gets in the player's way.</summary>
     public bool TakesText
@@ -73,6 +65,15 @@ public sealed unsafe class GameWindow : IDisposable
             showsHand = value;
             hand = hand != null ? hand : SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
             SDL_SetCursor(value ? hand : SDL_GetDefaultCursor());
+        }
+    }
+
+    float? RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(screen.Window));
+            return mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : null;
         }
     }
 
@@ -95,10 +96,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void EndFrame()
     {
         screen.Present();
-        if (!paced)
-            return;
-        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(screen.Window));
-        pacer.Wait(screen.HasVsync && mode != null && mode->refresh_rate > 0 ? mode->refresh_rate * VsyncAllowance : RateWithoutVsync);
+        if (paced)
+            pacer.Wait(screen.HasVsync && RefreshRate is { } rate ? rate * VsyncAllowance : RateWithoutVsync);
     }
 
     public void Dispose()
