@@ -7,6 +7,7 @@ using Pellomira.Lab.Synth;
 var lab = new RootCommand("Checks, pictures, bots and generators for Pellomira.");
 lab.Add(LintVerb.Create());
 lab.Add(ShotsVerb.Create());
+lab.Add(BenchVerb.Create());
 lab.Add(ServerBenchVerb.Create());
 lab.Add(SynthVerb.Create());
 return lab.Parse(args).Invoke();
