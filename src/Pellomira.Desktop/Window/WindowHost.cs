@@ -5,11 +5,21 @@ using static SDL.SDL3;
 namespace Pellomira.Desktop;
 
 /// <summary>Plays a run in a window: hands it the player's input, steps it by the real time, draws it and sounds it.</summary>
-public sealed unsafe class WindowHost(GameWindow window, Run run) : IDisposable
+public sealed unsafe class WindowHost : IDisposable
 {
+    readonly GameWindow window;
+    readonly Run run;
+    readonly PictureKeeper pictures;
     SoundDevice? sound;
     long lastFrame = Stopwatch.GetTimestamp();
     bool closed;
+
+    public WindowHost(GameWindow window, Run run)
+    {
+        (this.window, this.run) = (window, run);
+        run.Screen.Resize(window.Screen.Width, window.Screen.Height);
+        pictures = new PictureKeeper(run);
+    }
 
     /// <summary>How long the last frame spent in the run's step, without the drawing.</summary>
     public TimeSpan StepTime { get; private set; }
@@ -44,6 +54,7 @@ public sealed unsafe class WindowHost(GameWindow window, Run run) : IDisposable
         window.ShowsHand = run.Pointer.Hovered is Button { Interactable: true };
         window.TakesText = run.Keyboard.Focus is not null;
 
+        pictures.Step();
         run.Draw(surface.Canvas);
         window.EndFrame();
     }

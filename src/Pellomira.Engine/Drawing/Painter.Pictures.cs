@@ -4,11 +4,8 @@ namespace Pellomira.Engine;
 
 public sealed partial class Painter
 {
-    /// <summary>Up to this many pixels a picture is rasterised twice as fine, so it stays crisp when turned or between pixels.</summary>
-    const float SmallPicture = 320 * 320;
-
-    /// <summary>How far a raster is stretched before a finer one is made; it lets a bounce overshoot for free.</summary>
-    const float Stretchable = 1.3f;
+    /// <summary>A picture of at least this many canvas pixels is a backdrop.</summary>
+    const float BackdropArea = 640 * 360;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -17,7 +14,9 @@ public sealed partial class Painter
     {
         float shown = Magnification * Math.Max(target.Width / picture.Size.X, target.Height / picture.Size.Y);
         float density = DensityFor(picture, shown);
-        Canvas.DrawImage(picture.Raster(density), target, shown < density * 0.35f ? Reduced : Smooth, ImagePaint(tint, additive));
+        var (image, with) = (picture.Raster(density), ImagePaint(tint, additive));
+        if (picture.Size.X * picture.Size.Y < BackdropArea || !TryDrawOnWholePixels(image, target, with))
+            Canvas.DrawImage(image, target, shown < density * 0.35f ? Reduced : Smooth, with);
     }
 
     /// <summary>Keeps the picture's margins at their size, in a space that counts in pixels.</summary>
@@ -60,9 +59,22 @@ public sealed partial class Painter
 
     float DensityFor(Picture picture, float shown)
     {
-        float density = picture.Size.X * picture.Size.Y * ScreenScale * ScreenScale <= SmallPicture ? ScreenScale * 2 : ScreenScale;
-        while (shown > density * Stretchable && density < ScreenScale * 4)
-            density *= 2;
-        return density;
+        picture.WasDrawn = true;
+        return picture.DensityFor(run.Screen.RasterScale, shown);
+    }
+
+    // A backdrop has just one raster pixel for each of the window's, and would be blurred if it lay between them.
+    bool TryDrawOnWholePixels(SKImage image, SKRect target, SKPaint with)
+    {
+        var outer = Matrix;
+        var size = new Vector2(target.Width * outer.M11, target.Height * outer.M22);
+        if (outer is not { M12: 0, M21: 0 } || Vector2.Distance(size, new(image.Width, image.Height)) > 1)
+            return false;
+
+        var corner = Vector2.Round(Vector2.Transform(new(target.Left, target.Top), outer));
+        SetMatrix(Matrix3x2.Identity);
+        Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, with);
+        SetMatrix(outer);
+        return true;
     }
 }

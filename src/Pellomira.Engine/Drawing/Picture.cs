@@ -10,6 +10,12 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 {
     const int LongestSide = 8192;
 
+    /// <summary>Up to this many pixels a picture is rasterised twice as fine, so it stays crisp when turned or between pixels.</summary>
+    const float SmallPicture = 320 * 320;
+
+    /// <summary>How far a raster is stretched before a finer one is made; it lets a bounce overshoot for free.</summary>
+    const float Stretchable = 1.15f;
+
     readonly Lock gate = new();
     readonly List<(float Density, SKImage Image)> rasters = [];
 
@@ -22,6 +28,11 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     public Vector2 Origin { get; init; } = size / 2;
 
     public Slices Slices { get; init; }
+
+    internal long RasterBytes { get; private set; }
+
+    /// <summary>Set by drawing and cleared by the <see cref="PictureKeeper"/>.</summary>
+    internal bool WasDrawn { get; set; }
 
     /// <summary>The picture with that many real pixels for each of its own.</summary>
     public SKImage Raster(float density)
@@ -38,6 +49,7 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
             if (rasters.Count == 3)
                 rasters.RemoveAt(0);
             rasters.Add((density, Rasterise(density)));
+            RasterBytes = rasters.Sum(static raster => raster.Image.Info.BytesSize64);
             return rasters[^1].Image;
         }
     }
@@ -47,8 +59,21 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>Frees the rasters at once. Only for a picture that no other run can be drawing.</summary>
     internal void Release()
     {
-        rasters.ForEach(static raster => raster.Image.Dispose());
-        rasters.Clear();
+        lock (gate)
+        {
+            rasters.ForEach(static raster => raster.Image.Dispose());
+            rasters.Clear();
+            RasterBytes = 0;
+        }
+    }
+
+    /// <summary>The density to rasterise at when each of the picture's pixels covers <paramref name="shown"/> real ones.</summary>
+    internal float DensityFor(float screenScale, float shown)
+    {
+        float density = size.X * size.Y * screenScale * screenScale <= SmallPicture ? screenScale * 2 : screenScale;
+        while (shown > density * Stretchable && density < screenScale * 4)
+            density *= 2;
+        return density;
     }
 
     SKImage Rasterise(float density)

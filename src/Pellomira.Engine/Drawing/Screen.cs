@@ -23,6 +23,12 @@ public sealed class Screen
 
     public Rgba Background { get; set; } = Rgba.Hex(0x0E3F86);
 
+    /// <summary>The scale that pictures are rasterised for.</summary>
+    internal float RasterScale => HeldRasterScale ?? Scale;
+
+    /// <summary>Lets the pictures be stretched, and not made anew in every frame, while the window's edge is being dragged.</summary>
+    internal float? HeldRasterScale { get; set; }
+
     internal Matrix3x2 WorldToWindow => new(Scale * PixelsPerUnit, 0, 0, -Scale * PixelsPerUnit, Width / 2f, Height / 2f);
 
     public void Resize(int width, int height)

@@ -37,10 +37,13 @@ public sealed partial class Run
 
     void LoadRequestedScene()
     {
-        if (requestedScene is not { } index)
-            return;
-        requestedScene = null;
+        if (requestedScene is { } index)
+            ReplaceScene(index);
+    }
 
+    void ReplaceScene(int index)
+    {
+        requestedScene = null;
         Scene.DestroyNow();
         Audio.StopSounds();
         SceneIndex = index;

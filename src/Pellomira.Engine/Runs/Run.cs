@@ -46,6 +46,8 @@ public sealed partial class Run : IDisposable
     /// <summary>Raised when the run ends, before its nodes are destroyed.</summary>
     public event Action? Ending;
 
+    internal event Action<Picture>? PictureLoaded;
+
     /// <summary>The run that this thread is playing.</summary>
     public static Run Current => current ?? throw new InvalidOperationException("No run is current on this thread.");
 
@@ -113,6 +115,8 @@ public sealed partial class Run : IDisposable
         var picture = Assets.FindPicture(path);
         if (picture is null)
             ReportMissing("picture", path);
+        else
+            PictureLoaded?.Invoke(picture);
         return picture;
     }
 

@@ -1,0 +1,89 @@
+namespace Pellomira.Engine;
+
+/// <summary>
+/// For a run that is drawn in real time. It rasterises each picture on a worker thread as soon as the game loads it, which is
+/// mostly well before it is shown, and frees those longest unused once they take too much memory.
+/// It frees what other runs might be drawing, so its run must have the assets to itself.
+/// </summary>
+public sealed class PictureKeeper
+{
+    /// <summary>For a window as large as the canvas; a larger one may keep as many pictures.</summary>
+    const long BudgetBytes = 64 << 20;
+    const double SecondsBetweenChecks = 2;
+
+    /// <summary>How long the window must keep its size before the pictures are made anew for it.</summary>
+    const double SettlingSeconds = 0.25;
+
+    readonly Run run;
+    readonly Picture[] pictures;
+    readonly Dictionary<Picture, double> lastUsed = [];
+    readonly List<(Picture Picture, double LastUsed)> idle;
+    float scale;
+    double resizedAt, checkedAt;
+
+    public PictureKeeper(Run run)
+    {
+        (this.run, pictures) = (run, [.. run.Assets.Pictures]);
+        idle = new(pictures.Length);
+        run.Screen.HeldRasterScale = scale = run.Screen.Scale;
+        run.PictureLoaded += Prepare;
+    }
+
+    /// <summary>Call between frames.</summary>
+    public void Step()
+    {
+        if (scale != run.Screen.Scale)
+            (scale, resizedAt) = (run.Screen.Scale, run.Time);
+        if (scale != run.Screen.RasterScale && run.Time - resizedAt >= SettlingSeconds)
+            RemakeAll();
+        if (run.Time - checkedAt >= SecondsBetweenChecks)
+            FreeUnused();
+    }
+
+    void Prepare(Picture picture)
+    {
+        if (lastUsed.TryAdd(picture, run.Time))
+            RasteriseInBackground(picture);
+    }
+
+    void RasteriseInBackground(Picture picture)
+    {
+        float density = picture.DensityFor(run.Screen.RasterScale, shown: 0);
+        _ = Task.Run(() => picture.Raster(density));
+    }
+
+    void RemakeAll()
+    {
+        run.Screen.HeldRasterScale = scale;
+        foreach (var picture in pictures.Where(picture => picture.RasterBytes > 0).OrderByDescending(picture => picture.WasDrawn).ToList())
+        {
+            picture.Release();
+            RasteriseInBackground(picture);
+        }
+    }
+
+    void FreeUnused()
+    {
+        checkedAt = run.Time;
+        long excess = -(long)(BudgetBytes * Math.Max(1, scale * scale));
+        idle.Clear();
+        foreach (var picture in pictures)
+        {
+            excess += picture.RasterBytes;
+            if (picture.WasDrawn)
+                lastUsed[picture] = run.Time;
+            else if (lastUsed.TryGetValue(picture, out double time))
+                idle.Add((picture, time));
+            picture.WasDrawn = false;
+        }
+
+        idle.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        for (int i = 0; i < idle.Count && excess > 0; i++)
+        {
+            var picture = idle[i].Picture;
+            excess -= picture.RasterBytes;
+            picture.Release();
+            lastUsed.Remove(picture);
+        }
+    }
+}
