@@ -4,7 +4,7 @@ namespace Pellomira.Engine.Tests;
 
 public class TypesetterTests
 {
-    static readonly Fonts Fonts = new(path => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, path)));
+    static readonly Fonts Fonts = new Assets(ShippedFonts.Archive).Fonts;
     static readonly TextStyle Body = new() { Size = 22, MinSize = 14, Wrap = true };
 
     [Theory]

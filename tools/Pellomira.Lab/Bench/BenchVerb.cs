@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Pellomira.Desktop;
+using Pellomira.Game.Composition;
 
 namespace Pellomira.Lab;
 
@@ -11,7 +12,7 @@ static class BenchVerb
 
     // The two take turns, so that whatever else the machine is doing slows both alike.
     static readonly TimeSpan Turn = TimeSpan.FromSeconds(0.25);
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2.5);
 
     public static Command Create()
     {
@@ -37,7 +38,7 @@ static class BenchVerb
 
     static bool Compare(GameWindow window, TimeSpan length)
     {
-        using var assets = new Assets(Path.Combine(AppContext.BaseDirectory, "data", "resources"));
+        using var assets = GameContent.Load().Assets;
         using var run = new Run(new RunOptions(assets, TimeProvider.System, Seed: 1) { Strict = true });
         using var host = new WindowHost(window, run);
         using var storm = new CardStorm(run);
