@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Pellomira.Lab;
 using Pellomira.Lab.Lint;
+using Pellomira.Lab.Maps;
 using Pellomira.Lab.Shots;
 using Pellomira.Lab.Synth;
 
@@ -8,6 +9,7 @@ var lab = new RootCommand("Checks, pictures, bots and generators for Pellomira."
 lab.Add(LintVerb.Create());
 lab.Add(ShotsVerb.Create());
 lab.Add(BenchVerb.Create());
+lab.Add(MapsVerb.Create());
 lab.Add(ServerBenchVerb.Create());
 lab.Add(SynthVerb.Create());
 return lab.Parse(args).Invoke();
