@@ -19,21 +19,31 @@ static class IslandCard
         var islet = new Island(Islet(plan, library), library);
         var layers = islet.Paint().ToList();
         var frame = Rounded([new(0, 0), new(Width, 0), new(Width, Height), new(0, Height)], 20);
+        var sea = $"M0 {Horizon}H{Width}V{Height}H0Z";
         return Picture(
             Width,
             Height,
-            Tag("defs", Clip("card-frame", Path(frame)), Gradient("card-sky", plan.Light.Sky), Gradient("card-sea", islet.Sea), layers[0].Elements()),
+            Tag(
+                "defs",
+                Clip("card-frame", Path(frame)),
+                Clip("card-water", Path(sea)),
+                Gradient("card-sky", plan.Light.Sky),
+                Gradient("card-sea", islet.Sea),
+                layers[0].Elements()),
             Group(
                 Path($"M0 0H{Width}V{Horizon}H0Z").Fill("url(#card-sky)"),
                 Use($"isle-sky-{plan.Light.Name}"),
-                Path($"M0 {Horizon}H{Width}V{Height}H0Z").Fill("url(#card-sea)"),
-                Group(layers.Skip(2)).At(StageOnCard - Stage * Zoom, Zoom)).Inside("card-frame"));
+                Path(sea).Fill("url(#card-sea)"),
+                Group(Staged(layers[1..3])).Inside("card-water"),
+                Staged(layers[3..])).Inside("card-frame"));
+
+        static XElement Staged(List<XElement> layers) => Group(layers).At(StageOnCard - Stage * Zoom, Zoom);
     }
 
     static IslandPlan Islet(IslandPlan plan, PropLibrary library)
     {
         var random = new Random(plan.Id);
-        var islet = new IslandPlan(plan.Id, plan.Theme, plan.Light);
+        var islet = new IslandPlan(plan.Id, plan.Theme with { Offshore = [] }, plan.Light);
         islet.Beaches.Add(Ring(new Vector2(0, 40), 188, 52));
         islet.Terraces.Add(new Terrace(Ring(new Vector2(0, -2), 158, 38), 28, Cover.Turf));
 

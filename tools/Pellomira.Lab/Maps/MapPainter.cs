@@ -47,7 +47,7 @@ sealed partial class MapPainter(Island island, PropLibrary library)
         return $"url(#map-{name}-paint)";
     }
 
-    IEnumerable<Vector2> SpotsOn(Ground ground, int tries) => random.Darts().Take(tries).Where(spot => terrain[spot] == ground).ToList();
+    List<Vector2> SpotsOn(Ground ground, int tries) => [.. random.Darts().Take(tries).Where(spot => terrain[spot] == ground)];
 
     /// <summary>An uneven, flattened patch.</summary>
     string Blot(Vector2 centre, float radius) =>
