@@ -101,8 +101,9 @@ public sealed partial class Painter : IDisposable
         if (tint is { R: >= 1, G: >= 1, B: >= 1 })
             return null;
 
-        // Five bits a channel keep the cache small while a tint is being tweened.
-        uint key = (uint)tint.ToSkia() | 0xFF070707;
+        // Five bits a channel keep the cache small while a tint is being tweened. Repeating the top bits keeps 0 and 255 exact.
+        uint coarse = (uint)tint.ToSkia() & 0x00F8F8F8;
+        uint key = 0xFF000000 | coarse | ((coarse >> 5) & 0x00070707);
         if (!tintFilters.TryGetValue(key, out var filter))
             tintFilters[key] = filter = SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate);
         return filter;

@@ -13,6 +13,6 @@ static class ServicesWiring
         run.Set<IGuideFlags>(MgrUser.Instance);
         run.Set<IAdService>(run.Set(new HouseAds(AdLimits.Load(run.Log), new AdScreen())));
         run.Templates.Add(NetworkManager.Template, NetworkManager.Build);
-        run.AddScene(Scenes.Launch, MessageParent.Build);
+        run.AddScene(Scenes.Launch, LaunchMgr.Build);
     }
 }
