@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 using Pellomira.Game.Composition;
 using Pellomira.Platform;
 using Pellomira.Server;
+using Pellomira.Server.Offers;
 
 namespace Pellomira.Desktop;
 

@@ -28,7 +28,7 @@ public sealed class LoadingAnimate(Label LoadingText) : Component
         // The word keeps the place that it has in the whole text, rather than being centred anew at every step.
         LoadingText.Text = loadingStr.String;
         LoadingText.Size = LoadingText.PreferredSize;
-        LoadingText.Style = LoadingText.Style with { Align = TextAlign.Start };
+        LoadingText.Style = LoadingText.Style with { Align = TextAlign.Left };
 
         for (var mTimes = 0; ; mTimes = (mTimes + 1) % (Dots + 1))
         {
