@@ -12,6 +12,7 @@ static class ServicesWiring
         run.Set(new VersionController());
         run.Set<IGuideFlags>(MgrUser.Instance);
         run.Set<IAdService>(run.Set(new HouseAds(AdLimits.Load(run.Log), new AdScreen())));
+        run.Root.Add(new Node().With(new SaveWatch(run.Get<IPreferences>())));
         run.Templates.Add(NetworkManager.Template, NetworkManager.Build);
         run.AddScene(Scenes.Launch, LaunchMgr.Build);
     }

@@ -26,6 +26,15 @@ public sealed record GameSetup
 
     public GameDataMgr Tables { get; init; } = Content.Tables;
 
+    /// <summary>The player's save; an empty one unless given.</summary>
+    public MemoryPreferences? Preferences { get; init; }
+
+    /// <summary>Where the device keeps files; without it the game writes none.</summary>
+    public string? StorageFolder { get; init; }
+
+    /// <summary>Takes the place of the stepped web and the server in memory.</summary>
+    public IWeb? Web { get; init; }
+
     /// <summary>Runs before the first frame, to give the player a past or to make the server fail.</summary>
     public Action<TestGame>? Prepare { get; init; }
 

@@ -72,7 +72,7 @@ public sealed partial class TestGame : HeadlessHost
 
     static TestGame On(TestMachine machine, GameSetup setup) => new(setup, machine, new GamePlatform(
         machine.Preferences,
-        new MemoryDevice { SystemLanguage = setup.Language },
+        new MemoryDevice { SystemLanguage = setup.Language, StorageFolder = setup.StorageFolder },
         new MemoryAnalytics(),
-        new SteppedWeb(new EmbeddedServer(machine.Server))));
+        setup.Web ?? new SteppedWeb(new EmbeddedServer(machine.Server))));
 }

@@ -10,12 +10,16 @@ public sealed class TestMachine : IDisposable
     public TestMachine(GameSetup setup)
     {
         Clock = new SteppedClock(setup.Start, setup.TimeZone);
-        Server = new GameServer(new ServerOptions { CipherKey = setup.Settings.CipherKey }, OfferCalendar.Shipped, Clock);
+        Preferences = setup.Preferences ?? new();
+        ServerOptions = new() { CipherKey = setup.Settings.CipherKey };
+        Server = new GameServer(ServerOptions, OfferCalendar.Shipped, Clock);
     }
 
     public SteppedClock Clock { get; }
 
-    public MemoryPreferences Preferences { get; } = new();
+    public MemoryPreferences Preferences { get; }
+
+    public ServerOptions ServerOptions { get; }
 
     public GameServer Server { get; }
 

@@ -10,6 +10,7 @@ public static class ShotsVerb
 {
     static readonly (string Name, Action<Photographer> Walk)[] Tours =
     [
+        ("launch", LaunchTour.Walk),
         ("messages", MessageTour.Walk),
         ("languages", MessageTour.WalkLanguages),
         ("ads", AdTour.Walk),
