@@ -26,6 +26,26 @@ public static partial class GUtils
         return isStamp;
     }
 
+    /// <summary>A time left as "01:02:05". The hours do not wrap into days.</summary>
+    public static string CountdownText(long seconds)
+    {
+        seconds = Math.Max(seconds, 0);
+        return FormattableString.Invariant($"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
+    }
+
+    /// <summary>A routine that writes the time left into the label each second, down to zero.</summary>
+    public static IEnumerable<Wait> CountDown(Label label, long seconds, Action? onZero = null)
+    {
+        for (; seconds > 0; seconds--)
+        {
+            label.Text = CountdownText(seconds);
+            yield return Wait.Seconds(1);
+        }
+
+        label.Text = CountdownText(0);
+        onZero?.Invoke();
+    }
+
     /// <summary>A local date and time in the form in which it is saved, which is the same under every system culture.</summary>
     public static string ToSavedText(DateTime time) => time.ToString("s", CultureInfo.InvariantCulture);
 

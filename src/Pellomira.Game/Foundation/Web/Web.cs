@@ -7,6 +7,17 @@ public static class Web
 {
     public static bool IsReachable => Run.Current.Get<IWeb>().IsReachable;
 
+    public static void ShowNoLinkNotice() => MessageBoxUI.ShowNotice("LinkTips");
+
+    /// <summary>For a button that needs the network: false, after telling the player so, when there is none.</summary>
+    public static bool RequireNetwork()
+    {
+        if (!IsReachable)
+            ShowNoLinkNotice();
+
+        return IsReachable;
+    }
+
     public static WebCall Send(WebQuery query, Action<WebCall>? onEnded = null) => Run.Current.Get<IWeb>().Send(query, onEnded);
 
     /// <summary>The address of one of the game server's paths.</summary>

@@ -56,6 +56,16 @@ public sealed partial class MgrUser
             AddItemNum(reward.ItemId, reward.Count);
     }
 
+    /// <summary>Gives the player rewards in the hall, and reports each.</summary>
+    public void Pay(ChangeSource source, params IEnumerable<Reward> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            Pay(reward);
+            Report.RewardGained(source, reward);
+        }
+    }
+
     public void Pay(IEnumerable<Reward> rewards)
     {
         foreach (var reward in rewards)
