@@ -2,6 +2,7 @@ using System.CommandLine;
 using Pellomira.Lab;
 using Pellomira.Lab.Lint;
 using Pellomira.Lab.Maps;
+using Pellomira.Lab.Packaging;
 using Pellomira.Lab.Shots;
 using Pellomira.Lab.Synth;
 
@@ -12,4 +13,5 @@ lab.Add(BenchVerb.Create());
 lab.Add(MapsVerb.Create());
 lab.Add(ServerBenchVerb.Create());
 lab.Add(SynthVerb.Create());
+lab.Add(PackageVerb.Create());
 return lab.Parse(args).Invoke();
