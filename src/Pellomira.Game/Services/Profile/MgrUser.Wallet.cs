@@ -31,7 +31,17 @@ public sealed partial class MgrUser
         return true;
     }
 
-    public int GetItemNum(int item) => User.ItemInfos.Find(entry => entry.ID == item)?.Count ?? 0;
+    /// <summary>Allocates nothing, so that a button may ask in every frame.</summary>
+    public int GetItemNum(int item)
+    {
+        foreach (var entry in User.ItemInfos)
+        {
+            if (entry.ID == item)
+                return entry.Count;
+        }
+
+        return 0;
+    }
 
     public void SetItemNum(int item, int numValue)
     {
