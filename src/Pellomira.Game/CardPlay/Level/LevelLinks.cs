@@ -35,3 +35,13 @@ public interface IHandGuide
     /// <summary>Points at a world position. With <paramref name="isActive"/> a click anywhere follows it, else only one on the hand.</summary>
     void SetGuide(GGuideData row, Vector2 position, bool isActive);
 }
+
+/// <summary>The pop-up that describes and sells an item: a component of the template "Prefebs/ItemInfoLayer".</summary>
+public interface IItemDetail
+{
+    Node Node { get; }
+
+    GItemData? ItemData { get; set; }
+
+    bool IsCanPurchase { get; set; }
+}

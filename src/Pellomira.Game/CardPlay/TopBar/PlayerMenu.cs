@@ -53,12 +53,8 @@ public sealed class PlayerMenu : Component, ICoinDisplay
     public void BuyCoinEvent()
     {
         SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
-        if (!Web.IsReachable)
-        {
-            MessageBoxUI.ShowNotice("LinkTips");
+        if (!Web.RequireNetwork())
             return;
-        }
-
         MessageParent.Instance?.ShowCoinLayer(MessageParent.StoreLayer);
         Report.OpenShop();
     }
