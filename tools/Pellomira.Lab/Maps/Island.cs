@@ -73,7 +73,7 @@ public sealed class Island
             .. Props.SelectMany(library.Living).Where(living => living.Name != "glow" || !Plan.Light.IsDay),
             .. falls.Select(foot => new Placed("sparkle", foot, 1)),
             .. random.Darts()
-                .Where(spot => Terrain[spot] is Ground.Turf or Ground.Field && Route.Line.DistanceTo(spot) > 40)
+                .Where(spot => Terrain[spot] != Ground.Sea && Route.Line.DistanceTo(spot) > 40)
                 .Take(airborne == "butterfly" ? AirborneCount / 3 : AirborneCount)
                 .Select(spot => new Placed(airborne, spot, random.Between(0.8f, 1.2f))),
         ];

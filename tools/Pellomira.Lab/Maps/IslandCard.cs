@@ -33,6 +33,7 @@ static class IslandCard
             Group(
                 Path($"M0 0H{Width}V{Horizon}H0Z").Fill("url(#card-sky)"),
                 Use($"isle-sky-{plan.Light.Name}"),
+                plan is { Light.IsDay: false, Theme.NightSky: { } wonder } ? Use(wonder) : null,
                 Path(sea).Fill("url(#card-sea)"),
                 Group(Staged(layers[1..3])).Inside("card-water"),
                 Staged(layers[3..])).Inside("card-frame"));

@@ -18,13 +18,16 @@ sealed partial class MapPainter
         return Group(
             Use(trail).At(0, 2).Line(Shadow, 26).Faint(0.14f),
             Use(trail).Line(paint.Shade, 23),
-            Use(trail).Line(paint.Base, 19.5f),
-            Use(trail).At(0, -1).Line(paint.Light, 11).Faint(0.7f),
+            Use(trail).Line(Lamplit(paint.Base), 19.5f).Glowing(!plan.Light.IsDay),
+            Use(trail).At(0, -1).Line(Lamplit(paint.Light), 11).Faint(0.7f).Glowing(!plan.Light.IsDay),
             Use(trail).Line(paint.Line, 4.2f).With("stroke-dasharray", "3 12"),
             route.Crossings.Select(run => Boardwalk(line.Part(Math.Max(0, run.First - 3), run.Last + 3))),
             route.Nodes.Where(terrain.IsWet).Select(node => Use("isle-deck").At(node)),
             route.Stairs.Select(run => Stairs(line[run.First], line[run.Last])));
     }
+
+    /// <summary>After dark the path keeps a warm light of its own, so that it still leads the eye.</summary>
+    string Lamplit(string colour) => plan.Light.IsDay ? colour : Mix(plan.Light.Shade(colour), "#FFEBC0", 0.62f);
 
     static XElement Boardwalk(Curve walk)
     {

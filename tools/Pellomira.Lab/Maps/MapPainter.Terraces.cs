@@ -8,7 +8,7 @@ sealed partial class MapPainter
     XElement Level(Terrace terrace, int index)
     {
         var paved = terrace.Cover == Cover.Paved;
-        var turf = paved ? theme.Rock : theme.Turf;
+        var turf = paved ? theme.Paving : theme.Turf;
         var top = Define($"top{index}", paved ? Smooth(terrace.Top) : Scalloped(terrace.Top.Grown(_ => 1), random, theme.Lobes, 6));
         var sunlit = Mix(turf.Base, turf.Light, Math.Min(0.7f, 0.42f + index * 0.07f));
         return Group(
@@ -54,8 +54,8 @@ sealed partial class MapPainter
     {
         var slabs = Grid(top, 30, 15).Select(corner => $"M{P(corner + random.Within(0.8f, 0.6f))}h27v12h-27Z").ToList();
         return Group(
-            Path(slabs.Where(_ => random.Next(3) == 0)).Fill(theme.Rock.Light).Faint(0.7f),
-            Path(slabs).Line(theme.Rock.Shade, 1).Faint(0.5f),
+            Path(slabs.Where(_ => random.Next(3) == 0)).Fill(theme.Paving.Light).Faint(0.6f),
+            Path(slabs).Line(theme.Paving.Shade, 1).Faint(0.7f),
             Path(Grid(top, 60, 30).Where(_ => random.Next(4) == 0).Select(spot => Blot(spot, 18))).Fill(theme.Turf.Base).Faint(0.6f));
     }
 

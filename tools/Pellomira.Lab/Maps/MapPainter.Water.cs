@@ -17,11 +17,13 @@ sealed partial class MapPainter
         var channels = terrain.Rivers.Select(Channel);
         var deeps = plan.Ponds.Select(pond => pond.Grown(_ => -8)).Where(deep => deep.Count > 4).Concat(channels);
         var glints = SpotsOn(Ground.Water, 2600).Where(spot => terrain.Around(spot, 12, 6).All(ground => ground == Ground.Water));
+        var patches = SpotsOn(Ground.Water, 1300).Where(spot => terrain.Around(spot, 28, 14).All(ground => ground == Ground.Water));
         Blend("fall", stream.Deep, stream.Froth, stream.Deep, stream.Edge, stream.Froth);
         definitions.Add(Path(terrain.Waters.Select(Smooth)).With("id", WaterOutline));
         definitions.Add(Group(
             Use(WaterOutline).Fill(stream.Edge),
             Path(deeps.Select(Smooth)).Fill(stream.Deep).Edge(stream.Deep, 6).With("stroke-opacity", "0.45"),
+            Path(patches.Select(spot => Blot(spot, random.Between(12, 24)))).Fill(stream.Edge).Faint(0.4f),
             Path(glints.Select(spot => $"M{P(spot)}m-6 0q3 2.5 6 0q3 2.5 6 0")).Line(stream.Froth, 1.4f).Faint(0.75f))
             .With("id", WaterSurface).Glowing(stream.Glows));
     }

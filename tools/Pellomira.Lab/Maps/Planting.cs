@@ -3,6 +3,8 @@ namespace Pellomira.Lab.Maps;
 /// <summary>Fills an island with its theme's props, leaving the path, the nodes and the landmarks in view.</summary>
 public sealed class Planting
 {
+    const float NodeRadius = 28;
+
     readonly Terrain terrain;
     readonly PropLibrary library;
     readonly Random random;
@@ -12,19 +14,19 @@ public sealed class Planting
     public Planting(IslandPlan plan, Terrain terrain, Route route, PropLibrary library)
     {
         (this.terrain, this.library, random) = (terrain, library, new Random(plan.Id));
-        keptInView.AddRange(route.Line.Points.Where((_, i) => i % 3 == 0).Select(point => (point, new Vector2(13, 12))));
+        keptInView.AddRange(route.Line.Points.Where((_, i) => i % 3 == 0).Select(point => (point, new Vector2(15, 13))));
         keptInView.AddRange(route.Nodes.Select(node => (node + new Vector2(0, 5), new Vector2(28, 30))));
         foreach (var landmark in plan.Landmarks)
-            PlantInView(landmark);
+            PlantLandmark(landmark, route);
         keptInView.AddRange(plan.Living.Select(living => (living.Foot - new Vector2(0, 24), new Vector2(30, 30) * living.Scale)));
 
         var theme = plan.Theme;
         if (!plan.Light.IsDay)
             LightTheWay(route, theme.Lamp);
-        Scatter(theme.Trees, 9000, theme.TreeSpacing, (foot, size) => StandsOn(Ground.Turf, foot, 10) && LeavesTheView(foot, size));
-        Scatter(theme.Shrubs, 1500, 1.15f, (foot, size) => StandsOn(Ground.Turf, foot, size.X / 2));
+        Scatter(theme.Trees, 15000, theme.TreeSpacing, (foot, size) => StandsOn(Ground.Turf, foot, 10) && LeavesTheView(foot, size));
+        Scatter(theme.Shrubs, 2400, 1.2f, (foot, size) => StandsOn(Ground.Turf, foot, size.X / 2));
         Scatter(theme.Shrubs, 1100, 1.5f, (foot, _) => !terrain.IsWet(foot) && AtCliffFoot(foot));
-        Scatter(theme.Strand, 650, 1.7f, (foot, size) => StandsOn(Ground.Beach, foot, size.X / 2 + 4) && LeavesTheView(foot, size));
+        Scatter(theme.Strand, 2400, 1.6f, (foot, size) => StandsOn(Ground.Beach, foot, size.X / 2 + 4) && LeavesTheView(foot, size));
         Scatter(theme.Offshore, theme.OffshoreTries, 2.2f, (foot, size) => StandsOn(Ground.Sea, foot, size.X / 2 + 14) && InTheShallows(foot));
         Scatter(theme.Afloat, 2500, 1.5f, (foot, size) => StandsOn(Ground.Water, foot, size.X / 2 + 8));
     }
@@ -32,11 +34,26 @@ public sealed class Planting
     /// <summary>Everything that stands on the island, from the back to the front.</summary>
     public IEnumerable<Placed> Props => planted.Select(each => each.Prop).OrderBy(prop => prop.Foot.Y);
 
+    void PlantLandmark(Placed landmark, Route route)
+    {
+        if (IsUnderNode(landmark, route))
+            throw new InvalidDataException($"a node covers the {landmark.Name} at {landmark.Foot.X},{landmark.Foot.Y}");
+        PlantInView(landmark);
+    }
+
+    /// <summary>Only the lower part of a tall prop is kept clear, so that trees may rise behind it.</summary>
     void PlantInView(Placed prop)
     {
-        var size = library.Size(prop);
+        var reach = Vector2.Min(library.Size(prop) * new Vector2(0.4f, 0.45f), new Vector2(Terrain.Width, 24));
         planted.Add((prop, 0));
-        keptInView.Add((prop.Foot - new Vector2(0, size.Y * 0.45f), size * new Vector2(0.33f, 0.45f)));
+        keptInView.Add((prop.Foot - new Vector2(0, reach.Y), reach));
+    }
+
+    bool IsUnderNode(Placed prop, Route route)
+    {
+        var half = library.Size(prop) / 2;
+        Vector2 low = prop.Foot - new Vector2(half.X * 0.8f, half.Y * 2), high = prop.Foot + new Vector2(half.X * 0.8f, 0);
+        return route.Nodes.Any(node => Vector2.Distance(node, Vector2.Clamp(node, low, high)) < NodeRadius);
     }
 
     void LightTheWay(Route route, string lamp)
@@ -44,21 +61,26 @@ public sealed class Planting
         foreach (var between in route.Stops.Zip(route.Stops.Skip(1), (from, to) => (from + to) / 2))
         {
             var aside = route.Line.Normal(between) * (route.Line.Normal(between).Y > 0 ? -21 : 21);
-            var prop = new Placed(lamp, route.Line[between] + aside * (terrain.IsWet(route.Line[between]) ? 0.6f : 1), 1);
-            var firm = terrain[prop.Foot] != Ground.Cliff && (!terrain.IsWet(prop.Foot) || terrain.IsWet(route.Line[between]));
-            if (firm && planted.All(other => Vector2.Distance(other.Prop.Foot, prop.Foot) > (other.Prop.Name == lamp ? 115 : 45)))
+            var prop = new Placed(lamp, route.Line[between] + aside, 1);
+            var firm = !terrain.Around(prop.Foot, 12, 8).Any(under => under is Ground.Sea or Ground.Water or Ground.Cliff);
+            var offThePath = route.Line.DistanceTo(prop.Foot - new Vector2(0, 24)) > 20 && !IsUnderNode(prop, route);
+            var alone = planted.All(other => Vector2.Distance(other.Prop.Foot, prop.Foot) > (other.Prop.Name == lamp ? 115 : 48));
+            if (firm && offThePath && alone)
                 PlantInView(prop);
         }
     }
 
     void Scatter(string[] names, int tries, float spacing, Func<Vector2, Vector2, bool> suits)
     {
-        foreach (var foot in random.Darts().Take(names.Length == 0 ? 0 : tries))
+        // Each prop gets a run of tries to itself, or the small ones, which fit anywhere, would take all the room.
+        const int TriesEach = 30;
+        for (var turn = 0; names.Length > 0 && turn < tries / TriesEach; turn++)
         {
-            var prop = new Placed(random.OneOf(names), foot, random.Between(0.8f, 1.18f));
+            var prop = new Placed(names[turn % names.Length], Vector2.Zero, random.Between(0.8f, 1.18f));
             var size = library.Size(prop);
-            if (foot.Y > size.Y + 8 && suits(foot, size) && !Hides(foot, size) && !Crowds(foot, size.X, spacing))
-                planted.Add((prop, size.X));
+            var feet = random.Darts().Take(TriesEach)
+                .Where(foot => foot.Y > size.Y + 8 && suits(foot, size) && !Hides(foot, size) && !Crowds(foot, size.X, spacing));
+            planted.AddRange([.. feet.Take(1).Select(foot => (prop with { Foot = foot }, size.X))]);
         }
     }
 
@@ -66,7 +88,10 @@ public sealed class Planting
 
     bool AtCliffFoot(Vector2 foot) => terrain[foot] is Ground.Turf or Ground.Beach && terrain[foot - new Vector2(0, 9)] == Ground.Cliff;
 
-    bool InTheShallows(Vector2 foot) => foot.Y < 650 && terrain.Around(foot, 60, 46).Any(under => under != Ground.Sea);
+    /// <summary>Near a shore, and not under one of the hall's buttons.</summary>
+    bool InTheShallows(Vector2 foot) =>
+        foot.Y < (foot.X is > 440 and < 840 ? 600 : 650) && foot.X is > 135 and < 1145
+        && terrain.Around(foot, 60, 46).Any(under => under != Ground.Sea);
 
     /// <summary>Cliffs and water give an island its shape, so only the odd tree may stand before them.</summary>
     bool LeavesTheView(Vector2 foot, Vector2 size) =>

@@ -74,9 +74,9 @@ static class RockFace
         {
             for (var column = 0; column < columns; column++)
             {
-                var seed = new Vector2(column + 0.25f + row % 2 * 0.5f, row + 0.5f) + random.Within(0.15f + 0.3f * cut.Disorder, 0.5f * cut.Disorder);
+                var shake = random.Within(0.15f + 0.3f * cut.Disorder, 0.5f * cut.Disorder);
                 if (random.NextSingle() > cut.Disorder * 0.2f)
-                    seeds.Add(seed * new Vector2(1, stretch));
+                    seeds.Add(new Vector2(column + 0.25f + row % 2 * 0.5f, (row + 0.5f) * stretch) + shake);
             }
         }
 

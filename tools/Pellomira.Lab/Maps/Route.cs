@@ -37,6 +37,7 @@ public sealed class Route
     List<int> Spread()
     {
         var free = Enumerable.Range(0, Line.Count).Where(HasRoom).ToList();
+        var most = 0;
         for (var stride = (float)Line.Count / (NodeCount - 1); stride * Curve.Step >= NodeGap - Curve.Step; stride -= 0.1f)
         {
             List<int> stops = [];
@@ -51,9 +52,10 @@ public sealed class Route
 
             if (stops.Count >= NodeCount)
                 return Evened([.. stops.Take(NodeCount)], free);
+            most = Math.Max(most, stops.Count);
         }
 
-        throw new InvalidDataException($"the path has no room for {NodeCount} nodes");
+        throw new InvalidDataException($"the path has room for {most} of the {NodeCount} nodes");
     }
 
     /// <summary>Takes the last node to the end of the path and lets the others settle between their neighbours.</summary>

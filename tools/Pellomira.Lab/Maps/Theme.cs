@@ -26,6 +26,8 @@ public sealed record Theme(string Name)
 
     public Material Trail { get; init; } = new("#FFFBE8", "#FFF1D0", "#DDB070", "#DE9244");
 
+    public Material Paving { get; init; } = new("#FFD2A4", "#E0966C", "#B0644C", "#64302C");
+
     /// <summary>What stairs are cut from; timber when not set.</summary>
     public Material? Steps { get; init; }
 
@@ -62,6 +64,9 @@ public sealed record Theme(string Name)
     public string[] Afloat { get; init; } = ["isle-lily"];
 
     public string Lamp { get; init; } = "isle-torch";
+
+    /// <summary>What shines in the sky of the island's card after dark, besides the moon and the stars.</summary>
+    public string? NightSky { get; init; }
 
     public string DayAir { get; init; } = "butterfly";
 

@@ -24,31 +24,32 @@ static class Themes
         },
         new("volcano")
         {
-            Sea = ["#1AA0CC", "#167CBC", "#1456A0"], Shallows = "#48CCCC", Stream = new("#FF6A1E", "#FFC232", "#FFF2A0", Glows: true),
+            Sea = ["#1AA0CC", "#167CBC", "#1456A0"], Shallows = "#48CCCC", Stream = new("#F8501E", "#FFB428", "#FFF2A0", Glows: true),
             Sand = new("#9A8C9E", "#7C6E86", "#564A66", "#2E2440"), Turf = new("#E8B078", "#BC7C5C", "#7E4A48", "#48242E"),
             Rock = new("#9C8AA6", "#665878", "#423858", "#201A34"), Steps = GreyStone, Cut = new(15, 44, 0.8f, 2), Lobes = 6,
             Tuft = "l6 2l4 -3l7 2m-7 -2l1 -4", Specks = ["#6A4048", "#FFC060"], Hanging = null, TreeSpacing = 0.95f,
             Trees = ["volcano-dragon-tree", "volcano-dragon-tree", "volcano-basalt", "volcano-snag", "volcano-crag"],
             Shrubs = ["volcano-agave", "volcano-cinder", "volcano-cinder", "volcano-fire-bloom"],
-            Strand = ["volcano-cinder", "volcano-agave", "volcano-basalt"], Offshore = ["volcano-stack"], Afloat = ["volcano-crust"],
+            Strand = ["volcano-cinder", "volcano-agave", "volcano-basalt", "volcano-dragon-tree", "volcano-fire-bloom"],
+            Offshore = ["volcano-stack"], Afloat = ["volcano-crust"],
             Lamp = "isle-brazier", DayAir = "ember", NightAir = "ember",
         },
         new("reef")
         {
             Sea = ["#22C4E8", "#18A0E2", "#1678CC"], Shallows = "#6CF0E0", OffshoreTries = 700, Stream = new("#94F4E8", "#40D2EC"),
-            Sand = new("#FFFAEC", "#FFE6CC", "#F2BCA4", "#D08878"), Turf = new("#FFF0E0", "#FFCDB8", "#F0909A", "#A84468"),
+            Sand = new("#FFF4D8", "#FFDDB0", "#F0B090", "#D08878"), Turf = new("#FFF0E0", "#FFCDB8", "#F0909A", "#A84468"),
             Rock = new("#FFC0C4", "#F0849C", "#BC5488", "#70285E"), Trail = new("#FFFFFF", "#E6FCF8", "#62C8C8", "#25B4B4"),
             Cut = new(17, 14, 1, 9), Tuft = "q3 -3 6 0q3 -3 6 0", Specks = ["#FFFFFF", "#52D8D0"], Hanging = null, TreeSpacing = 0.74f,
             Trees = ["reef-staghorn", "reef-fan", "reef-tubes", "reef-table", "reef-staghorn-gold", "reef-kelp"],
             Shrubs = ["reef-brain", "reef-anemone", "isle-starfish", "isle-shell", "reef-urchin"],
-            Strand = ["isle-starfish", "isle-shell", "reef-anemone", "reef-tubes", "reef-brain", "reef-staghorn", "lagoon-crab"],
+            Strand = ["isle-starfish", "reef-fan", "reef-anemone", "reef-tubes", "reef-table", "reef-staghorn", "reef-staghorn-gold"],
             Offshore = ["reef-sunken", "reef-sunken", "reef-shoal"], Afloat = ["reef-shoal"], Lamp = "reef-pearl-lamp", DayAir = "sparkle", NightAir = "sparkle",
         },
         new("ruins")
         {
             Turf = new("#DCEE6A", "#9CCA44", "#5A9638", "#2E5626"), Rock = Sandstone, Steps = Sandstone,
             Cut = new(28, 13, 0.08f, 2.5f), Roughness = 1, HangingRarity = 11, Specks = ["#FFFFFF", "#F5483F"], TreeSpacing = 0.78f,
-            Trees = ["ruins-cypress", "ruins-column", "ruins-olive", "ruins-olive", "isle-tree", "ruins-olive", "ruins-wall"],
+            Trees = ["ruins-cypress", "ruins-column", "ruins-olive", "ruins-cypress", "isle-tree", "ruins-olive", "isle-tree-dark"],
             Shrubs = ["ruins-rubble", "ruins-stump", "ruins-urn", "isle-bush", "isle-fern", "isle-bush"],
             Strand = ["ruins-rubble", "ruins-stump", "isle-palm", "isle-shell"], Offshore = ["ruins-drowned", "isle-sea-rock"], Lamp = "isle-brazier",
         },
@@ -65,9 +66,9 @@ static class Themes
         new("pirate")
         {
             Sea = ["#18A4DC", "#147CCC", "#1254AC"], Turf = new("#CCE85C", "#84C03C", "#448C38", "#20502A"),
-            Rock = new("#CCC4D0", "#948CA8", "#625C80", "#322E4E"), Cut = new(46, 14, 0.85f, 3), Roughness = 7, TreeSpacing = 0.68f,
+            Rock = new("#CCC4D0", "#948CA8", "#625C80", "#322E4E"), Cut = new(40, 17, 0.85f, 3), Roughness = 7, TreeSpacing = 0.68f,
             Trees = ["isle-palm-leaning", "isle-palm", "isle-palm", "isle-tree-dark", "pirate-crag"],
-            Shrubs = ["isle-bush", "isle-fern", "isle-rock", "isle-bush", "pirate-barrel"],
+            Shrubs = ["isle-bush", "isle-fern", "isle-rock", "isle-bush", "isle-flowers"],
             Strand = ["pirate-barrel", "pirate-crates", "pirate-bones", "isle-starfish", "isle-palm-leaning", "isle-rock", "lagoon-crab"],
             Offshore = ["isle-sea-rock", "isle-sea-rock", "pirate-flotsam"], Afloat = [], Lamp = "isle-lantern",
         },
@@ -81,14 +82,15 @@ static class Themes
         },
         new("crystal")
         {
-            Sea = ["#2CA0E4", "#2C78D4", "#3450B4"], Shallows = "#6CD8F0", Stream = new("#5CE4F4", "#B0FAFF", Glows: true),
+            Sea = ["#2CA0E4", "#2C78D4", "#3450B4"], Shallows = "#6CD8F0", Stream = new("#A8FAFF", "#3CCCF4", Glows: true),
             Sand = new("#EEE2FA", "#CFBCEC", "#A28AD0", "#6B52A8"), Turf = new("#B4B0F4", "#8680DA", "#5850AC", "#2E2870"),
             Rock = new("#B698E4", "#7A58B8", "#4E3488", "#281858"), Trail = new("#FFFFFF", "#F2EAFF", "#A48CE0", "#B070E8"), Steps = GreyStone,
             Cut = new(22, 34, 1, 0.5f), Roughness = 7, Lobes = 6, Tuft = "l4 -3l5 2l4 -2", Specks = ["#9AF8F0", "#FFB8F0"],
             Hanging = "crystal-drip", HangingRarity = 12, TreeSpacing = 0.85f,
             Trees = ["crystal-cluster-rose", "crystal-cluster-aqua", "crystal-stalagmite", "crystal-toadstool", "crystal-cluster-violet", "crystal-stalagmite"],
             Shrubs = ["crystal-shards", "crystal-geode", "crystal-pebbles", "crystal-shards-gold"],
-            Strand = ["crystal-shards", "crystal-pebbles", "crystal-shards-gold", "crystal-stalagmite"], Offshore = ["crystal-reef"], Afloat = [],
+            Strand = ["crystal-shards", "crystal-pebbles", "crystal-shards-gold", "crystal-cluster-rose", "crystal-cluster-violet"],
+            Offshore = ["crystal-reef"], Afloat = [],
             Lamp = "crystal-lamp", DayAir = "sparkle", NightAir = "sparkle",
         },
         new("frozen")
@@ -99,8 +101,9 @@ static class Themes
             Cut = new(22, 42, 1, 1), Lobes = 5, Tuft = "q6 -4 13 0", Specks = ["#C4E4FF"], Hanging = "frozen-icicles", HangingRarity = 5, TreeSpacing = 0.68f,
             Trees = ["frozen-fir", "frozen-fir-blue", "frozen-fir", "frozen-fir", "frozen-fir-blue", "frozen-birch"],
             Shrubs = ["frozen-boulder", "frozen-drift", "frozen-holly", "frozen-shards"],
-            Strand = ["frozen-shards", "frozen-drift", "frozen-penguin", "frozen-boulder"], Offshore = ["frozen-floe", "frozen-floe", "frozen-berg"],
-            Afloat = ["frozen-floe"], Lamp = "isle-lantern", DayAir = "snow", NightAir = "snow",
+            Strand = ["frozen-shards", "frozen-drift", "frozen-penguin", "frozen-boulder", "frozen-fir"],
+            Offshore = ["frozen-floe", "frozen-floe", "frozen-berg"],
+            Afloat = ["frozen-floe"], Lamp = "isle-lantern", NightSky = "frozen-aurora", DayAir = "snow", NightAir = "snow",
         },
     ];
 
