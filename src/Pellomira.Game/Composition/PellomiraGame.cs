@@ -25,6 +25,7 @@ public static class PellomiraGame
         FoundationWiring.Register(run);
         ServicesWiring.Register(run);
 
+        HallWiring.Register(run);
         run.LoadScene(Scenes.Launch);
         return run;
     }

@@ -14,6 +14,9 @@ public static class ShotsVerb
         ("messages", MessageTour.Walk),
         ("languages", MessageTour.WalkLanguages),
         ("ads", AdTour.Walk),
+        ("hall", HallTour.Walk),
+        ("hall-guides", HallTour.WalkGuides),
+        ("maps", HallTour.WalkMaps),
     ];
 
     public static Command Create()

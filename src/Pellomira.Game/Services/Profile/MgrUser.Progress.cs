@@ -160,5 +160,14 @@ public sealed partial class MgrUser
         SaveDataToServer(new() { [nameof(User.MiniGData)] = withoutTiles }, EntryUpload);
     }
 
-    LevelStatus? StatusOf(int level) => User.LevelStatusList.Find(entry => entry.Level == level);
+    // The map's nodes ask in every frame, so this makes no closure.
+    LevelStatus? StatusOf(int level)
+    {
+        foreach (var status in User.LevelStatusList)
+        {
+            if (status.Level == level)
+                return status;
+        }
+        return null;
+    }
 }

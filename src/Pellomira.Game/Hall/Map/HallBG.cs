@@ -1,0 +1,57 @@
+namespace Pellomira.Game.Hall;
+
+/// <summary>The open sea, with its ripples and the clouds in the corners. It covers a window of any shape.</summary>
+public sealed class HallBG : Component
+{
+    const string Water002 = nameof(Water002);
+    const float TideSeconds = 40;
+
+    static readonly ParticleEffect Wavelets = new("Hall/Wavelet")
+    {
+        Loops = true,
+        Prewarmed = true,
+        Count = 150,
+        Duration = 4,
+        Lifetime = (3, 4.5f),
+        Area = new(1800, 1000),
+        Direction = (-4, 4),
+        Speed = (5, 12),
+        Scale = (0.7f, 1.25f),
+        EndScale = 1.25f,
+        FadeIn = 0.45f,
+        FadeOut = 0.5f,
+        Tints = [Rgba.White.Faded(0.6f), Rgba.White.Faded(0.35f)],
+    };
+
+    readonly Wash middle = new Wash(Rgba.Hex(0x168CD8)).Filling();
+    readonly Image top = Fade().Docked(Spot.Top).Tinted(Rgba.Hex(0x1CB0E2));
+    readonly Image bottom = Fade().At(Spot.Bottom, 0, 180).Scaled(1, -1).Tinted(Rgba.Hex(0x1262BC));
+    readonly Node lit;
+
+    public HallBG()
+    {
+        var ripples = new Image("Hall/Ripples") { Mode = ImageMode.Tile }.Filling();
+        Node[] clouds =
+        [
+            Cloud(Spot.BottomRight, 10, 34, 0.9f), Cloud(Spot.BottomRight, -110, -14, 1.05f),
+            Cloud(Spot.BottomLeft, 20, 0, 1.05f), Cloud(Spot.TopRight, -120, -46, 0.62f),
+        ];
+        lit = new Node(ripples, new Particles(Wavelets), new Node(clouds).Filling()).Filling();
+
+        var tide = new Clip(Water002, TideSeconds).Looping().Pose(share =>
+        {
+            ripples.TileOffset = new(share * (ripples.Picture?.Size.X ?? 0), 9 * MathF.Sin(share * 7 * MathF.Tau));
+            ripples.Alpha = 0.8f + 0.2f * MathF.Sin(share * 11 * MathF.Tau);
+            for (int i = 0; i < clouds.Length; i++)
+                clouds[i].Children[0].X = 16 * MathF.Sin((share * 2 + i * 0.3f) * MathF.Tau);
+        });
+        new Canvas(middle, top, bottom, lit).With(new Animator(tide) { PlayWhenShown = Water002 }, this);
+    }
+
+    /// <summary>Takes the colours of an island's hour.</summary>
+    public void Paint(IslandChart chart) => (top.Tint, middle.Colour, bottom.Tint, lit.Tint) = (chart.Sea[0], chart.Sea[1], chart.Sea[2], chart.Light);
+
+    static Image Fade() => new Image("Hall/SeaFade") { Mode = ImageMode.Stretch, Stretch = Axes.X }.Sized(0, 360);
+
+    static Node Cloud(Vector2 corner, float x, float y, float scale) => new Node(new Sprite("Launch/Cloud")).At(corner, x, y).Scaled(scale);
+}

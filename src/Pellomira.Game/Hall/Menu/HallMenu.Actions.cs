@@ -1,0 +1,126 @@
+using Pellomira.Game.CardPlay;
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+
+namespace Pellomira.Game.Hall;
+
+// What the buttons and the map's events open.
+public sealed partial class HallMenu
+{
+    const int QuestsAtATime = 3;
+    const string PetView = nameof(PetView);
+
+    /// <summary>The buttons by the numbers under which their clicks are reported.</summary>
+    enum Entry { Islands = 1, Endless, FreeCoins, SignIn, Pets, Quests, Wheel }
+
+    public void ShowIslandSelection()
+    {
+        Enter(Entry.Islands);
+        BehindClouds(() => IslandSelectionLayer.Node.Active = true);
+    }
+
+    public void ShowEndlessLevel()
+    {
+        Enter(Entry.Endless);
+    }
+
+    public void OnClickQuest()
+    {
+        Enter(Entry.Quests);
+        if (!IsOnline() || QuestLayer is { Node.Active: true })
+            return;
+
+        StartRoutine(ShowQuestLayer());
+        QuestButton.Interactable = false;
+        After(1, () => QuestButton.Interactable = true);
+    }
+
+    public void onClickLuckWheel()
+    {
+        Enter(Entry.Wheel);
+        luckWheelUi?.Node.Active = true;
+        luckWheelUi?.InitLuckWheel();
+    }
+
+    public void ShowRewardLayer()
+    {
+        if (EnterOnline(Entry.FreeCoins))
+            MessageParent.Instance!.ShowCoinLayer(MessageParent.FreeGoldLayer);
+    }
+
+    public void ShowSignInRewardLayer()
+    {
+        if (EnterOnline(Entry.SignIn))
+            SignInRewardLayer?.Active = true;
+    }
+
+    public void OnShowPetsLayer()
+    {
+        Enter(Entry.Pets);
+        if ((PopUI.Child(PetView) ?? GUtils.LoadTemplate(PetView)?.Invoke().Named(PetView)) is { } pets)
+            PopUI.Insert(0, pets).Active = true;
+    }
+
+    public IEnumerable<Wait> ShowQuestLayer()
+    {
+        VersionCheckNetworkManage.Instance.GetServerTime();
+        yield return Wait.Frame;
+        QuestLayer?.Node.Active = true;
+        if (MgrUser.Instance.GetAllQuest.Count != QuestsAtATime)
+            Run.Optional<IQuestList>()?.InitQuestList();
+        QuestLayer?.Init();
+    }
+
+    /// <summary>Closes the clouds, makes the change unseen, and lets them part.</summary>
+    public void BehindClouds(Action change)
+    {
+        var clouds = mIslandSwitch ?? InitmIslandSwitch();
+        clouds.Node.Active = true;
+        clouds.PlayAnimation(isRevert: false);
+        clouds.OnAnimationStepEvent += change;
+    }
+
+    public IslandSwitchTransition InitmIslandSwitch()
+    {
+        mIslandSwitch = new IslandSwitchTransition();
+        TopUI.Add(mIslandSwitch.Node);
+        return mIslandSwitch;
+    }
+
+    static void Enter(Entry entry)
+    {
+        SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
+        Report.ClickHallMenu((int)entry);
+    }
+
+    static bool EnterOnline(Entry entry)
+    {
+        SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
+        if (!IsOnline())
+            return false;
+        Report.ClickHallMenu((int)entry);
+        return true;
+    }
+
+    static bool IsOnline()
+    {
+        if (!Web.IsReachable)
+            MessageBoxUI.ShowNotice("LinkTips");
+        return Web.IsReachable;
+    }
+
+    void OnShowLevelConfirmEvent(ShowLevelConfirmEvent en) { }
+
+    void OnShowItemInfoEvent(ShowItemInfoEvent en) { }
+
+    void OnSelectedButtonClickedEvent(SelectableButtonClickedEvent en)
+    {
+        if (en.SenderObj?.Get<SpecialRewardBtn>() is not { } button || GameDataMgr.Instance.GetCopyDataByLevel(button.level) is not { } level)
+            return;
+
+        SRewardLayer.CopyData = level;
+        SRewardLayer.Node.Active = true;
+        SRewardLayer.Node.BringToFront();
+        SRewardLayer.UpdateAllInfo();
+    }
+}

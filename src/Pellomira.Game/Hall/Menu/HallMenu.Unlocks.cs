@@ -1,0 +1,62 @@
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+
+namespace Pellomira.Game.Hall;
+
+// The buttons that come with progress, and the guides that introduce them.
+public sealed partial class HallMenu
+{
+    /// <summary>Points the hand at a world position; the origin stands for the button of the row's trigger.</summary>
+    public void ShowHallGuide(GGuideData? row, Vector2 position)
+    {
+        if (row is not null)
+            HallGuideUi.SetGuide(row, position == Vector2.Zero ? GetMenuButtonTransform(row.Trigger) : position);
+    }
+
+    public void ShowHallMenuGuide(int key)
+    {
+        if (ButtonOf(key) is { } button)
+            HallGuideUi.SetHallMenuGuide(key, button);
+    }
+
+    public Vector2 GetMenuButtonTransform(int key) => ButtonOf(key)?.WorldPosition ?? Vector2.Zero;
+
+    MenuButton? ButtonOf(int key) => key switch
+    {
+        HallGuides.Quests => QuestButton,
+        HallGuides.Islands => IslandButton,
+        HallGuides.Wheel => LuckWheelButton,
+        HallGuides.MiniGame => MiniGameButton,
+        HallGuides.Endless => EndLessButton,
+        _ => null,
+    };
+
+    void UnlockFeatures()
+    {
+        Unlock(EndLessButton, ConfigKey.EndLessLevelOpen, Constant.Prefs.CUR_FRIST_GUIDE_ENDLESS);
+        Unlock(MiniGameButton, ConfigKey.MiniGameLimit, Constant.Prefs.CUR_FRIST_GUIDE_MINIGAME);
+        Unlock(LuckWheelButton, ConfigKey.LuckWheelLimit, Constant.Prefs.CUR_FRIST_GUIDE_LUCKWHEEL);
+        Unlock(QuestButton, ConfigKey.QuestOpen, Constant.Prefs.CUR_FRIST_GUIDE_QUEST);
+    }
+
+    void Unlock(MenuButton button, string configKey, string guideFlag)
+    {
+        int unlockLevel = (int)GameDataMgr.Instance.Config.GetFloatValue(configKey);
+        bool isUnlocked = MgrUser.Instance.GetLastLeve() > unlockLevel;
+        bool isNew = isUnlocked && HallGuides.IsDue(guideFlag);
+        button.Active = isUnlocked && !isNew;
+        if (isNew)
+            ShowHallMenuGuide(unlockLevel);
+    }
+
+    void IsLandBtnSet()
+    {
+        var (tables, player) = (GameDataMgr.Instance, MgrUser.Instance);
+        var first = tables.IslandDataList[0];
+        if (player.GetLastLeve() >= first.maxLevelId && player.GetStarOfLevel(first.maxLevelId) > 0
+            && HallGuides.IsDue(Constant.Prefs.CUR_FRIST_PASS_ISLAND))
+        {
+            ShowHallGuide(tables.GuideList.FirstOrDefault(row => row.Id == first.plateGuideId), GetMenuButtonTransform(first.maxLevelId));
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using Pellomira.Game.CardPlay;
+using Pellomira.Game.Foundation;
+
+namespace Pellomira.Game.Hall;
+
+/// <summary>All that lies over the map: the buttons around it and the panels that they open.</summary>
+public sealed partial class HallMenu : Component
+{
+    const float Inset = 66;
+
+    public HallMenu()
+    {
+        var buttons = new Canvas(
+            QuestButton = Left(184, new("Ocean", "Quests", "MenuQuests", OnClickQuest)),
+            LuckWheelButton = Left(64, new("Orchid", "Wheel", "MenuWheel", onClickLuckWheel)),
+            SignRewardButton = Left(-74, new("Lagoon", "SignIn", "MenuSignIn", ShowSignInRewardLayer)),
+            FirstPurchaseButton = Right(300, new("Orchid", "FirstPurchase", "MenuFirstPurchase")).Inactive(),
+            OfferButton = Right(184, new("Gold", "Offer", "MenuOffer")).Inactive(),
+            RewardButton = Right(46, new("Leaf", "FreeCoins", "MenuFreeCoins", ShowRewardLayer)),
+            PetsButton = Right(-74, new("Ocean", "Pets", "MenuPets", OnShowPetsLayer)),
+            VitalityButton = Right(-194, new("Lagoon", "Vitality", "MenuVitality")).Inactive(),
+            MiniGameButton = Bottom(-120, new("Orchid", "Merge", "MenuMerge", () => MiniGameWaringUi?.OnClockMiniGameBtn())),
+            IslandButton = Bottom(0, new("Ocean", "Islands", "MenuIslands", ShowIslandSelection)),
+            EndLessButton = Bottom(120, new("Lagoon", "Endless", "MenuEndless", ShowEndlessLevel)));
+
+        IslandSelectionLayer = new IslandSelection(this);
+        PopUI = new Canvas(IslandSelectionLayer.Node, SRewardLayer.Node).Named(nameof(PopUI));
+        TopUI = new Canvas().Named(MessageParent.HallTopCanvas);
+        new Canvas(buttons.Sorted(Layer.Hud), PopUI.Sorted(Layer.Dialog), TopUI.Sorted(Layer.Top), HallGuideUi.Node)
+            .Named(nameof(HallMenu)).With(this);
+
+        static MenuButton Left(float y, MenuButton button) => button.At(Spot.Left, Inset, y);
+        static MenuButton Right(float y, MenuButton button) => button.At(Spot.Right, -Inset, y);
+        static MenuButton Bottom(float x, MenuButton button) => button.At(Spot.Bottom, x, 60);
+    }
+
+    public MenuButton IslandButton { get; }
+
+    public MenuButton RewardButton { get; }
+
+    public MenuButton SignRewardButton { get; }
+
+    public MenuButton LuckWheelButton { get; }
+
+    public MenuButton EndLessButton { get; }
+
+    public MenuButton MiniGameButton { get; }
+
+    public MenuButton QuestButton { get; }
+
+    public MenuButton PetsButton { get; }
+
+    // The shop shows and binds these three.
+    public MenuButton OfferButton { get; }
+
+    public MenuButton FirstPurchaseButton { get; }
+
+    public MenuButton VitalityButton { get; }
+
+    /// <summary>The parent of the panels, under the top bar.</summary>
+    public Canvas PopUI { get; }
+
+    /// <summary>The parent of what opens over the top bar.</summary>
+    public Canvas TopUI { get; }
+
+    public IslandSelection IslandSelectionLayer { get; }
+
+    public SpecialRewardLayer SRewardLayer { get; } = new();
+
+    public HallGuideUi HallGuideUi { get; } = new();
+
+    /// <summary>Null until the clouds are first needed.</summary>
+    public IslandSwitchTransition? mIslandSwitch { get; private set; }
+
+    // The features and the shop fill these in.
+    public IQuestPanel? QuestLayer { get; set; }
+
+    public IWheelPanel? luckWheelUi { get; set; }
+
+    public Node? SignInRewardLayer { get; set; }
+
+    public IMiniGameEntry? MiniGameWaringUi { get; set; }
+
+    public IOfferButton? PackageButtonLayer { get; set; }
+
+    public IVitalityButton? FixedTimeButtonLayer { get; set; }
+
+    MgrGameHall Hall => Run.Get<MgrGameHall>();
+
+    protected override void FirstRun()
+    {
+        Listen<ShowLevelConfirmEvent>(OnShowLevelConfirmEvent);
+        Listen<ShowItemInfoEvent>(OnShowItemInfoEvent);
+        Listen<SelectableButtonClickedEvent>(OnSelectedButtonClickedEvent);
+        Listen<ChapterRedPointEvent>(SetChapterRedPoint);
+
+        UnlockFeatures();
+        IsLandBtnSet();
+        IslandFlagSet();
+        StartRoutine(CheckReward());
+        GUtils.ReSetLevelPropStatus();
+        if (Hall.isStop || Hall.isGuide)
+            return;
+
+        Hall.isStop = true;
+        StartRoutine(CheckDailyReward());
+    }
+}

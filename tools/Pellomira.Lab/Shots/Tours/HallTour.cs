@@ -1,0 +1,73 @@
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Hall;
+using Pellomira.Game.Services;
+using Pellomira.Lab.Driving;
+
+namespace Pellomira.Lab.Shots;
+
+/// <summary>The map and all that the hall itself opens over it.</summary>
+static class HallTour
+{
+    public static void Walk(Photographer photographer)
+    {
+        using var game = TestGame.InHall(16, photographer.Setup.Preparing(_ => VaryStars()));
+        photographer.Take(game, "hall");
+
+        var chests = game.Run.FindAll<SpecialRewardBtn>();
+        game.TapOnMap(chests[^1].Node);
+        photographer.Take(game, "hall-reward-shut");
+        game.Press("levelSpecialButtonOK");
+        game.TapOnMap(chests[0].Node);
+        photographer.Take(game, "hall-reward-open");
+        game.Press("levelSpecialButtonGet");
+        game.Wait(3);
+
+        game.Press(game.Menu.IslandButton);
+        photographer.TakeStrip(game, "hall-clouds", 1.2f);
+        photographer.Take(game, "hall-islands");
+        game.Press(game.The<IslandItem>().specialRewardObj);
+        photographer.Take(game, "hall-island-reward-shut");
+    }
+
+    public static void WalkGuides(Photographer photographer)
+    {
+        using (var game = TestGame.InHall(13, photographer.Setup, guides: true))
+        {
+            photographer.Take(game, "hall-fly-in", after: 1.1f);
+            photographer.Take(game, "hall-guide-quests", after: 1.4f);
+        }
+
+        using (var game = TestGame.InHall(19, photographer.Setup.Preparing(_ => FinishFirstIsland()), guides: true))
+        {
+            photographer.Take(game, "hall-guide-islands");
+            game.FollowHand();
+            photographer.Take(game, "hall-guide-chest", after: 2.4f);
+            game.FollowHand();
+            photographer.Take(game, "hall-island-reward-open");
+            game.Press("levelSpecialButtonGet");
+            photographer.Take(game, "hall-guide-second-island", after: 3.2f);
+        }
+    }
+
+    /// <summary>Every island, two thirds of the way through.</summary>
+    public static void WalkMaps(Photographer photographer)
+    {
+        foreach (var island in photographer.Setup.Tables.IslandDataList)
+        {
+            using var game = TestGame.InHall(island.minLevelId + 12, photographer.Setup.Preparing(_ => VaryStars()));
+            photographer.Take(game, $"map-{island.Id:00}");
+        }
+    }
+
+    static void VaryStars()
+    {
+        foreach (var status in MgrUser.Instance.User.LevelStatusList)
+            status.StarNum = 3 - status.Level * status.Level % 5 % 3;
+    }
+
+    static void FinishFirstIsland()
+    {
+        MgrUser.Instance.SetSelectedIsland(IslandSelection.FirstIsland);
+        GUtils.SetProfileInt(Constant.Prefs.CUR_FRIST_GUIDE_QUEST, 0);
+    }
+}
