@@ -47,7 +47,8 @@ public interface IVitalityButton
     /// <summary>The button is shown, and the event may open by itself at the player's level.</summary>
     bool IsDueToOpen { get; }
 
-    void OnClick();
+    /// <summary>Opens the window; false when it cannot be opened now.</summary>
+    bool OnClick();
 
     void ActicityListRequest();
 }

@@ -27,7 +27,7 @@ public sealed partial class HallMenu
     public void OnClickQuest()
     {
         Enter(Entry.Quests);
-        if (!IsOnline() || QuestLayer is { Node.Active: true })
+        if (!Web.RequireNetwork() || QuestLayer is { Node.Active: true })
             return;
 
         StartRoutine(ShowQuestLayer());
@@ -96,17 +96,10 @@ public sealed partial class HallMenu
     static bool EnterOnline(Entry entry)
     {
         SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
-        if (!IsOnline())
+        if (!Web.RequireNetwork())
             return false;
         Report.ClickHallMenu((int)entry);
         return true;
-    }
-
-    static bool IsOnline()
-    {
-        if (!Web.IsReachable)
-            MessageBoxUI.ShowNotice("LinkTips");
-        return Web.IsReachable;
     }
 
     void OnShowLevelConfirmEvent(ShowLevelConfirmEvent en) { }

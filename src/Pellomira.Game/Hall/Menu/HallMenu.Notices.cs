@@ -16,15 +16,11 @@ public sealed partial class HallMenu
     /// <summary>Hands the hall on to the vitality window if that is due today, and else opens the gate.</summary>
     public void OpenVitalityOrGate()
     {
-        if (GUtils.GetProfileInt(Constant.Prefs.CUR_FIEXED_SHOW_ACTIVITY) > 0 || FixedTimeButtonLayer is not { IsDueToOpen: true } vitality
-            || !Web.IsReachable)
-        {
+        bool wasShownToday = GUtils.GetProfileInt(Constant.Prefs.CUR_FIEXED_SHOW_ACTIVITY) > 0;
+        if (!wasShownToday && FixedTimeButtonLayer is { IsDueToOpen: true } vitality && vitality.OnClick())
+            GUtils.SetProfileInt(Constant.Prefs.CUR_FIEXED_SHOW_ACTIVITY, 1);
+        else
             Hall.isStop = false;
-            return;
-        }
-
-        vitality.OnClick();
-        GUtils.SetProfileInt(Constant.Prefs.CUR_FIEXED_SHOW_ACTIVITY, 1);
     }
 
     /// <summary>The coins in the coin box by the device's clock. A box that was never opened counts as holding one.</summary>
