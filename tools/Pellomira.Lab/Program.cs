@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Pellomira.Lab;
+using Pellomira.Lab.Backdrops;
 using Pellomira.Lab.Lint;
 using Pellomira.Lab.Maps;
 using Pellomira.Lab.Packaging;
@@ -11,6 +12,7 @@ lab.Add(LintVerb.Create());
 lab.Add(ShotsVerb.Create());
 lab.Add(BenchVerb.Create());
 lab.Add(MapsVerb.Create());
+lab.Add(BackdropsVerb.Create());
 lab.Add(ServerBenchVerb.Create());
 lab.Add(SynthVerb.Create());
 lab.Add(PackageVerb.Create());
