@@ -9,7 +9,7 @@ public sealed record Light(string Name, string Tint, string Gloom, string[] Sky,
     [
         Day,
         new("sunset", "#FFD8CC", "#26082C", ["#7A48B8", "#FF7F86", "#FFD684"], ["#4C8ED0", "#6066BE", "#7448A4"]),
-        new("dusk", "#DCC0EE", "#140830", ["#2E2C86", "#9A58C0", "#FFA898"], ["#3A72C0", "#3A4CA4", "#33307E"]),
+        new("dusk", "#DCCCF8", "#140830", ["#2E2C86", "#9A58C0", "#FFA898"], ["#3A72C0", "#3A4CA4", "#33307E"]),
         new("night", "#A2B6F6", "#060C40", ["#121446", "#24348A", "#4668BE"], ["#175496", "#153678", "#12205A"]),
     ];
 

@@ -10,11 +10,14 @@ sealed partial class MapPainter
         var shores = Define("shores", string.Concat(terrain.Shores.Select(Smooth)));
         var shelf = terrain.Shores.Select(shore => Smooth(Wavy(shore, 25, 8)));
         var reefs = SpotsOn(Ground.Sea, 420).Where(spot => DistanceToShore(spot) is > 26 and < 48);
+
+        // Water mirrors the evening sky; shaded like the land, it would turn grey.
+        var water = Mix(theme.Shallows, island.Sea[0], plan.Light.IsDay ? 0 : 0.55f);
         return Group(
-            Use(shores).Fill(theme.Shallows).Edge(Mix(theme.Shallows, theme.Sea[0], 0.45f), 104).With("filter", "url(#blur-12)"),
-            Path(shelf).Fill(theme.Shallows).Faint(0.85f),
-            Path(reefs.Select(spot => Blot(spot, random.Between(9, 22)))).Fill(theme.Sea[2]).Faint(0.16f),
-            Use(shores).Line(Mix(theme.Shallows, White, 0.28f), 30));
+            Use(shores).Fill(water).Edge(Mix(water, island.Sea[0], 0.45f), 104).With("filter", "url(#blur-12)"),
+            Path(shelf).Fill(water).Faint(0.85f),
+            Path(reefs.Select(spot => Blot(spot, random.Between(9, 22)))).Fill(island.Sea[2]).Faint(0.16f),
+            Use(shores).Line(Mix(water, plan.Light.Tint, 0.28f), 30)).Glowing(!plan.Light.IsDay);
     }
 
     XElement Surf() =>

@@ -23,12 +23,12 @@ public sealed class Planting
         var theme = plan.Theme;
         if (!plan.Light.IsDay)
             LightTheWay(route, theme.Lamp);
-        Scatter(theme.Trees, 15000, theme.TreeSpacing, (foot, size) => StandsOn(Ground.Turf, foot, 10) && LeavesTheView(foot, size));
-        Scatter(theme.Shrubs, 2400, 1.2f, (foot, size) => StandsOn(Ground.Turf, foot, size.X / 2));
-        Scatter(theme.Shrubs, 1100, 1.5f, (foot, _) => !terrain.IsWet(foot) && AtCliffFoot(foot));
-        Scatter(theme.Strand, 2400, 1.6f, (foot, size) => StandsOn(Ground.Beach, foot, size.X / 2 + 4) && LeavesTheView(foot, size));
-        Scatter(theme.Offshore, theme.OffshoreTries, 2.2f, (foot, size) => StandsOn(Ground.Sea, foot, size.X / 2 + 14) && InTheShallows(foot));
-        Scatter(theme.Afloat, 2500, 1.5f, (foot, size) => StandsOn(Ground.Water, foot, size.X / 2 + 8));
+        Scatter(theme.Trees, 15000, theme.TreeSpacing, 50, (foot, size) => StandsOn(Ground.Turf, foot, 10) && LeavesTheView(foot, size));
+        Scatter(theme.Shrubs, 2400, 1.2f, 90, (foot, size) => StandsOn(Ground.Turf, foot, size.X / 2));
+        Scatter(theme.Shrubs, 1100, 1.5f, 110, (foot, _) => !terrain.IsWet(foot) && AtCliffFoot(foot));
+        Scatter(theme.Strand, 4500, 1.4f, 230, (foot, size) => StandsOn(Ground.Beach, foot, size.X / 2 + 4) && LeavesTheView(foot, size));
+        Scatter(theme.Offshore, theme.OffshoreTries, 2.2f, 120, (foot, size) => StandsOn(Ground.Sea, foot, size.X / 2 + 14) && InTheShallows(foot));
+        Scatter(theme.Afloat, 2500, 1.5f, 45, (foot, size) => StandsOn(Ground.Water, foot, size.X / 2 + 8));
     }
 
     /// <summary>Everything that stands on the island, from the back to the front.</summary>
@@ -58,11 +58,13 @@ public sealed class Planting
 
     void LightTheWay(Route route, string lamp)
     {
-        foreach (var between in route.Stops.Zip(route.Stops.Skip(1), (from, to) => (from + to) / 2))
+        foreach (var (from, to) in route.Stops.Zip(route.Stops.Skip(1)))
         {
-            var aside = route.Line.Normal(between) * (route.Line.Normal(between).Y > 0 ? -21 : 21);
+            var between = (from + to) / 2;
+            var onPier = terrain.IsWet(route.Line[from]) && terrain.IsWet(route.Line[to]);
+            var aside = route.Line.Normal(between) * (route.Line.Normal(between).Y > 0 ? -1 : 1) * (onPier ? 13 : 21);
             var prop = new Placed(lamp, route.Line[between] + aside, 1);
-            var firm = !terrain.Around(prop.Foot, 12, 8).Any(under => under is Ground.Sea or Ground.Water or Ground.Cliff);
+            var firm = onPier || !terrain.Around(prop.Foot, 12, 8).Any(under => under is Ground.Sea or Ground.Water or Ground.Cliff);
             var offThePath = route.Line.DistanceTo(prop.Foot - new Vector2(0, 24)) > 20 && !IsUnderNode(prop, route);
             var alone = planted.All(other => Vector2.Distance(other.Prop.Foot, prop.Foot) > (other.Prop.Name == lamp ? 115 : 48));
             if (firm && offThePath && alone)
@@ -70,7 +72,9 @@ public sealed class Planting
         }
     }
 
-    void Scatter(string[] names, int tries, float spacing, Func<Vector2, Vector2, bool> suits)
+    /// <param name="spacing">The least distance to any other prop, as a share of their width.</param>
+    /// <param name="twinGap">The least distance to a prop of the same kind, in pixels.</param>
+    void Scatter(string[] names, int tries, float spacing, float twinGap, Func<Vector2, Vector2, bool> suits)
     {
         // Each prop gets a run of tries to itself, or the small ones, which fit anywhere, would take all the room.
         const int TriesEach = 30;
@@ -79,7 +83,8 @@ public sealed class Planting
             var prop = new Placed(names[turn % names.Length], Vector2.Zero, random.Between(0.8f, 1.18f));
             var size = library.Size(prop);
             var feet = random.Darts().Take(TriesEach)
-                .Where(foot => foot.Y > size.Y + 8 && suits(foot, size) && !Hides(foot, size) && !Crowds(foot, size.X, spacing));
+                .Where(foot => foot.Y > size.Y + 8 && suits(foot, size) && !Hides(foot, size) && !Crowds(foot, size.X, spacing))
+                .Where(foot => planted.All(other => other.Prop.Name != prop.Name || Vector2.Distance(other.Prop.Foot, foot) > twinGap));
             planted.AddRange([.. feet.Take(1).Select(foot => (prop with { Foot = foot }, size.X))]);
         }
     }

@@ -55,7 +55,7 @@ static class Themes
         },
         new("mangrove")
         {
-            Sea = ["#22A8A8", "#188C9C", "#12688A"], Shallows = "#5CCCA4", Calm = 0.5f, OffshoreTries = 600, Stream = new("#8ADAB8", "#3CB4A4"),
+            Sea = ["#22A8A8", "#188C9C", "#12688A"], Shallows = "#5CCCA4", Calm = 0.5f, OffshoreTries = 600, Stream = new("#8CECCC", "#34C4C4"),
             Sand = new("#CCB078", "#AC8C5C", "#7E6444", "#4E3A28"), Turf = new("#BCDC54", "#74B03C", "#3C7C3C", "#1C4A2C"),
             Rock = new("#B8905E", "#8A6442", "#5E422E", "#34221A"), Cut = new(13, 20, 1, 6), HangingRarity = 8, Specks = ["#FFC0E0"], TreeSpacing = 0.6f,
             Trees = ["mangrove-tree", "mangrove-willow", "mangrove-tree", "mangrove-tree-dark", "mangrove-nipa"],
