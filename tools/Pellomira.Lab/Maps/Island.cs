@@ -34,6 +34,8 @@ public sealed class Island
         Terrain = new Terrain(plan);
         Route = new Route(plan.Path, Terrain);
         Props = [.. new Planting(plan, Terrain, Route, library).Props];
+        if (plan.Living.Find(living => !Creatures.ContainsKey(living.Name)) is { } stranger)
+            throw new InvalidDataException($"nothing living is called \"{stranger.Name}\"");
     }
 
     public IslandPlan Plan { get; }
@@ -81,9 +83,7 @@ public sealed class Island
 
     JsonObject Spot(Placed living)
     {
-        if (!Creatures.TryGetValue(living.Name, out var creature))
-            throw new InvalidDataException($"nothing living is called \"{living.Name}\"");
-
+        var creature = Creatures[living.Name];
         return new JsonObject
         {
             ["motion"] = creature.Motion,

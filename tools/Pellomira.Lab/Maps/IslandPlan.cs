@@ -64,7 +64,8 @@ public sealed class IslandPlan(int id, Theme theme, Light light)
                 Beaches.Add(Ring(4));
                 break;
             case ["terrace", var height, .. var cover]:
-                var covering = Enum.Parse<Cover>(cover.FirstOrDefault("turf"), ignoreCase: true);
+                if (!Enum.TryParse<Cover>(cover.FirstOrDefault("turf"), ignoreCase: true, out var covering))
+                    throw new InvalidDataException($"there is no cover \"{cover[0]}\"");
                 Terraces.Add(new Terrace(Ring(Theme.Roughness), Number(height), covering));
                 break;
             case ["pond"]:

@@ -18,31 +18,46 @@ public static class MapsVerb
     {
         var shared = Path.Combine(content, "art", "shared");
         var library = new PropLibrary(shared);
-        List<string> layouts = [];
-        var faults = 0;
+
+        // The pictures share their relit props, so writing only some of them would leave content that does not build.
+        if (WorkOutPlans(Path.Combine(content, "maps"), library) is not { } islands)
+            return 1;
+
+        foreach (var island in islands)
+        {
+            var file = $"island{island.Plan.Id}.svg";
+            Save(Svg.Picture(Terrain.Width, Terrain.Height, island.Paint()), content, "art", "Islands", file);
+            Save(IslandCard.Paint(island.Plan, library), content, "art", "Sprite", "UI", file);
+            Console.Error.WriteLine($"island {island.Plan.Id}: {island.Props.Count} props");
+        }
+
+        Save(library.RelitDefinitions, shared, PropLibrary.RelitFile);
+        var layouts = islands.Select(island => island.Layout().ToJsonString());
+        File.WriteAllText(Path.Combine(content, "islands.json"), $"[\n{string.Join(",\n", layouts)}\n]\n");
+        return 0;
+    }
+
+    /// <summary>Every island; or null, after naming each plan that is at fault.</summary>
+    static List<Island>? WorkOutPlans(string folder, PropLibrary library)
+    {
+        List<Island> islands = [];
+        var sound = true;
         for (var id = 1; File.Exists(PlanFile(id)); id++)
         {
             try
             {
-                var plan = IslandPlan.Parse(id, File.ReadAllText(PlanFile(id)));
-                var island = new Island(plan, library);
-                layouts.Add(island.Layout().ToJsonString());
-                Save(Svg.Picture(Terrain.Width, Terrain.Height, island.Paint()), content, "art", "Islands", $"island{id}.svg");
-                Save(IslandCard.Paint(plan, library), content, "art", "Sprite", "UI", $"island{id}.svg");
-                Console.Error.WriteLine($"island {id}: {island.Props.Count} props");
+                islands.Add(new Island(IslandPlan.Parse(id, File.ReadAllText(PlanFile(id))), library));
             }
             catch (Exception fault) when (fault is InvalidDataException or FormatException)
             {
                 Console.Error.WriteLine($"{PlanFile(id)}: {fault.Message}");
-                faults++;
+                sound = false;
             }
         }
 
-        Save(library.RelitDefinitions, shared, PropLibrary.RelitFile);
-        File.WriteAllText(Path.Combine(content, "islands.json"), $"[\n{string.Join(",\n", layouts)}\n]\n");
-        return faults == 0 ? 0 : 1;
+        return sound ? islands : null;
 
-        string PlanFile(int id) => Path.Combine(content, "maps", $"island{id}.txt");
+        string PlanFile(int id) => Path.Combine(folder, $"island{id}.txt");
     }
 
     static void Save(XElement picture, params string[] path)
