@@ -11,6 +11,7 @@ static class HallWiring
         run.AddScene(Scenes.Hall, HallScene.Build);
         run.Templates.Add(LaunchMgr.IslandChange, () => new IslandSwitchTransition().Node);
         run.Templates.Add("Prefebs/HallGuideUi", () => new HallGuideUi().Node);
+        run.Templates.Add("Prefebs/ItemInfoLayer", () => new ItemInfoLayer().Node);
         foreach (var chart in IslandChart.LoadAll(run.Assets))
             run.Templates.Add(IslandMap.TemplateOf(chart.Id), () => new IslandMap(chart));
     }

@@ -45,6 +45,17 @@ public sealed partial class TestGame
         Click(node.WorldPosition);
     }
 
+    /// <summary>Taps a level's node and waits for its dialog. An arrow that is on another island takes a tap of its own.</summary>
+    public LevelConfirmLayer OpenLevelDialog(int level)
+    {
+        var node = Hall.NodeOfLevel(level) ?? throw new InvalidOperationException($"Level {level} is not on this island.");
+        if (!Hall.CurLevelArrow.Active)
+            TapOnMap(node);
+        TapOnMap(node);
+        WaitUntil(() => Run.Find<LevelConfirmLayer>()?.CopyData?.Level == level, 5, $"the dialog of level {level} is open");
+        return Menu.ConfirmLevelLayer;
+    }
+
     /// <summary>Waits for the pointing hand, clicks where it points, and gives the row that it showed.</summary>
     public GGuideData FollowHand()
     {

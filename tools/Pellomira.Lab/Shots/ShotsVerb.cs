@@ -15,6 +15,7 @@ public static class ShotsVerb
         ("languages", MessageTour.WalkLanguages),
         ("ads", AdTour.Walk),
         ("hall", HallTour.Walk),
+        ("level-dialog", HallTour.WalkLevelDialog),
         ("hall-guides", HallTour.WalkGuides),
         ("maps", HallTour.WalkMaps),
     ];

@@ -33,8 +33,8 @@ public sealed class GuideSpotlight : Component
         speech = new Node(bubble, new Sprite("Kit/Princess").At(-186, 6).Scaled(0.86f));
 
         var point = new Clip(Point, 1).Looping()
-            .Scale(pulse, (0, 0.95f), (0.45f, 0.82f), (1, 0.95f))
-            .Track(away => hand.Position = new(50 + away, -56 - away), (0, 22), (0.45f, 0, Ease.InQuad), (1, 22, Ease.OutQuad));
+            .Scale(pulse, (0, 1.3f), (0.45f, 1.16f), (1, 1.3f))
+            .Track(away => hand.Position = new(60 + away, -66 - away), (0, 22), (0.45f, 0, Ease.InQuad), (1, 22, Ease.OutQuad));
         new Node(speech, spot).Sorted(Layer.Guide, Order).Inactive().With(new Animator(point) { PlayWhenShown = Point }, this);
     }
 

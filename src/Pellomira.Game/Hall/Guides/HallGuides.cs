@@ -24,8 +24,6 @@ public static class HallGuides
     public const string IslandChest = "20";
     public const string SecondIsland = "23";
 
-    public static GGuideData? ByTypeParam(string typeParam) => GameDataMgr.Instance.GuideList.FirstOrDefault(row => row.TypeParam == typeParam);
-
     /// <summary>Whether the guide with that saved flag has yet to be followed.</summary>
     public static bool IsDue(string flag) => GUtils.GetProfileInt(flag, 1) == 1;
 }

@@ -61,7 +61,7 @@ public sealed class IslandItem : Component
         IsLandTitleText.Say(IslandData.Name ?? "");
         BackgroundImage.Picture = GUtils.LoadSprite(IslandData.Icon);
         SetTotalLevel();
-        BackgroundImage.Tint = Islocked ? Palette.Stone.Shade : Rgba.White;
+        BackgroundImage.Tint = Islocked ? Palette.Stone.Base : Rgba.White;
     }
 
     void SetTotalLevel()

@@ -1,3 +1,4 @@
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 
@@ -58,7 +59,7 @@ public sealed class IslandSelection : Component
     public void PointAtSecondIsland()
     {
         scroll.ScrollTo(default);
-        hallMenu.ShowHallGuide(HallGuides.ByTypeParam(HallGuides.SecondIsland), buttonList[1].Node.WorldCentre);
+        hallMenu.ShowHallGuide(HandGuides.ByTypeParam(HallGuides.SecondIsland), buttonList[1].Node.WorldCentre);
     }
 
     protected override void Created()
@@ -103,7 +104,7 @@ public sealed class IslandSelection : Component
     {
         scroll.ScrollTo(default);
         yield return Wait.Seconds(1);
-        hallMenu.ShowHallGuide(HallGuides.ByTypeParam(HallGuides.IslandChest), buttonList[0].specialRewardObj.WorldCentre);
+        hallMenu.ShowHallGuide(HandGuides.ByTypeParam(HallGuides.IslandChest), buttonList[0].specialRewardObj.WorldCentre);
         yield return Wait.Seconds(0.5f);
         Mask.Active = false;
     }

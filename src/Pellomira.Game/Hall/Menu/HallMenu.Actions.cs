@@ -22,6 +22,7 @@ public sealed partial class HallMenu
     public void ShowEndlessLevel()
     {
         Enter(Entry.Endless);
+        StartRoutine(ShowEndlessConfimLevelLayer());
     }
 
     public void OnClickQuest()
@@ -52,6 +53,15 @@ public sealed partial class HallMenu
     {
         if (EnterOnline(Entry.SignIn))
             SignInRewardLayer?.Active = true;
+    }
+
+    /// <summary>Hides the sign-in panel for a window that takes its place. The panel can then no longer open the gate, so this does.</summary>
+    public void PutSignInAway()
+    {
+        if (SignInRewardLayer is not { Active: true })
+            return;
+        SignInRewardLayer.Active = false;
+        Hall.isStop = false;
     }
 
     public void OnShowPetsLayer()
@@ -102,9 +112,27 @@ public sealed partial class HallMenu
         return true;
     }
 
-    void OnShowLevelConfirmEvent(ShowLevelConfirmEvent en) { }
+    IEnumerable<Wait> ShowConfimLevelLayer(int level)
+    {
+        yield return Wait.Seconds(0.1f);
+        ConfirmLevelLayer.Level = level;
+        ConfirmLevelLayer.Node.Active = true;
+    }
 
-    void OnShowItemInfoEvent(ShowItemInfoEvent en) { }
+    IEnumerable<Wait> ShowEndlessConfimLevelLayer()
+    {
+        yield return Wait.Frame;
+        EndlessConfirmLevelLayer.Node.Active = true;
+        EndlessConfirmLevelLayer.UpdateUI();
+    }
+
+    void OnShowLevelConfirmEvent(ShowLevelConfirmEvent en) => StartRoutine(ShowConfimLevelLayer(en.Level));
+
+    void OnShowItemInfoEvent(ShowItemInfoEvent en)
+    {
+        (ItemDetailLayer.ItemData, ItemDetailLayer.IsCanPurchase) = (en.ItemData, en.IsCanPurchase);
+        ItemDetailLayer.Node.Active = true;
+    }
 
     void OnSelectedButtonClickedEvent(SelectableButtonClickedEvent en)
     {

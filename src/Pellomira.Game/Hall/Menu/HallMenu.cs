@@ -24,9 +24,10 @@ public sealed partial class HallMenu : Component
             EndLessButton = Bottom(120, new("Lagoon", "Endless", "MenuEndless", ShowEndlessLevel)));
 
         IslandSelectionLayer = new IslandSelection(this);
-        PopUI = new Canvas(IslandSelectionLayer.Node, SRewardLayer.Node).Named(nameof(PopUI));
-        TopUI = new Canvas().Named(MessageParent.HallTopCanvas);
-        new Canvas(buttons.Sorted(Layer.Hud), PopUI.Sorted(Layer.Dialog), TopUI.Sorted(Layer.Top), HallGuideUi.Node)
+        PopUI = new Canvas(ConfirmLevelLayer.Node, EndlessConfirmLevelLayer.Node, IslandSelectionLayer.Node, SRewardLayer.Node)
+            .Named(nameof(PopUI));
+        TopUI = new Canvas(ItemDetailLayer.Node).Named(MessageParent.HallTopCanvas);
+        new Canvas(buttons.Sorted(Layer.Hud), PopUI.Sorted(Layer.Dialog), PlayerMenu.Node, TopUI.Sorted(Layer.Top), HallGuideUi.Node)
             .Named(nameof(HallMenu)).With(this);
 
         static MenuButton Left(float y, MenuButton button) => button.At(Spot.Left, Inset, y);
@@ -62,6 +63,14 @@ public sealed partial class HallMenu : Component
 
     /// <summary>The parent of what opens over the top bar.</summary>
     public Canvas TopUI { get; }
+
+    public PlayerMenu PlayerMenu { get; } = PlayerMenu.Build().Get<PlayerMenu>()!;
+
+    public LevelConfirmLayer ConfirmLevelLayer { get; } = new();
+
+    public EndLessLevelConfirmLayer EndlessConfirmLevelLayer { get; } = EndLessLevelConfirmLayer.Build().Get<EndLessLevelConfirmLayer>()!;
+
+    public ItemInfoLayer ItemDetailLayer { get; } = new();
 
     public IslandSelection IslandSelectionLayer { get; }
 

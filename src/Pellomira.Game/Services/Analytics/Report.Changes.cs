@@ -17,6 +17,13 @@ public static partial class Report
     public static void ItemSpent(ChangeSource source, int itemId, int count, ReportMode mode = ReportMode.Hall, int level = 0) =>
         ItemChange(source, itemId, count, Player.GetItemNum(itemId), mode, level, isSpent: true);
 
+    /// <summary>One item bought for coins. Both halves bear the flag of a spend.</summary>
+    public static void ItemBought(int itemId, int price)
+    {
+        CoinsSpent(ChangeSource.ItemForCoins, price, CurrentMode, Player.GetSelectedLevel());
+        ItemSpent(ChangeSource.ItemForCoins, itemId, 1, CurrentMode, Player.GetSelectedLevel());
+    }
+
     /// <summary>Several kinds of item from one offer, as the texts that list their ids and their stocks.</summary>
     public static void BundleGained(ChangeSource source, string itemIds, string stocks) =>
         ItemChange(source, itemIds, count: 1, stocks, ReportMode.Offer, level: 0, isSpent: false);

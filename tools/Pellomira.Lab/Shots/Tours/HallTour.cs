@@ -10,7 +10,7 @@ static class HallTour
 {
     public static void Walk(Photographer photographer)
     {
-        using var game = TestGame.InHall(16, photographer.Setup.Preparing(_ => VaryStars()));
+        using var game = TestGame.InHall(12, photographer.Setup.Preparing(_ => VaryStars()));
         photographer.Take(game, "hall");
 
         var chests = game.Run.FindAll<SpecialRewardBtn>();
@@ -27,6 +27,33 @@ static class HallTour
         photographer.Take(game, "hall-islands");
         game.Press(game.The<IslandItem>().specialRewardObj);
         photographer.Take(game, "hall-island-reward-shut");
+        game.Press((Button)game.Run.FindAll<RewardItem>()[^1].Node);
+        photographer.Take(game, "item-detail");
+    }
+
+    public static void WalkLevelDialog(Photographer photographer)
+    {
+        using var game = TestGame.InHall(60, photographer.Setup.Preparing(_ =>
+        {
+            VaryStars();
+            MgrUser.Instance.Pay([new Reward(Constant.Item.DoubleStreak, 2), new Reward(Constant.Item.HintEye, 5)]);
+        }));
+        photographer.Take(game, "hall-every-button");
+        var dialog = game.OpenLevelDialog(57);
+        game.Press(dialog.Boosters.First().CheckButton);
+        photographer.Take(game, "level-dialog");
+
+        game.Press(dialog.Boosters.Last().CheckButton);
+        photographer.Take(game, "item-for-coins");
+        game.Press(game.Menu.ItemDetailLayer.BuyBtn);
+        photographer.Take(game, "item-confirm");
+        game.Press("ItemConfirmBuy");
+        game.Press(dialog.CloseButton);
+        game.Wait(2);
+
+        MgrUser.Instance.SetItemNum(Constant.Item.FreePlayTicket, 3);
+        game.OpenLevelDialog(60);
+        photographer.Take(game, "level-dialog-ticket");
     }
 
     public static void WalkGuides(Photographer photographer)
