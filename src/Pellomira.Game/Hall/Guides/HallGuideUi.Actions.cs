@@ -1,3 +1,4 @@
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 
@@ -21,6 +22,10 @@ public sealed partial class HallGuideUi
     {
         switch (row)
         {
+            case { Trigger: HallGuides.Portrait } when Run.Find<PlayerMenu>() is { } topBar:
+                topBar.AvatarEvent();
+                Report.Guide(30);
+                break;
             case { Trigger: HallGuides.Quests }:
                 Menu.OnClickQuest();
                 Finish(Constant.Prefs.CUR_FRIST_GUIDE_QUEST, reportedStep: 25);
@@ -36,6 +41,19 @@ public sealed partial class HallGuideUi
             case { Trigger: HallGuides.Endless }:
                 Menu.ShowEndlessLevel();
                 Finish(Constant.Prefs.CUR_FRIST_GUIDE_ENDLESS, reportedStep: 28);
+                break;
+            case { TypeParam: HallGuides.EndlessStart } when Run.Find<EndLessLevelConfirmLayer>() is { } endless:
+                endless.onClickChallenge();
+                Finish(Constant.Prefs.CUR_FRIST_GUIDE_ENDLESS);
+                break;
+            case { TypeParam: HallGuides.LeaveButton } when Run.Find<PlayerInfo>() is { } profile:
+                if (HandGuides.ByTypeParam(HallGuides.CloseProfile) is { } next)
+                    SetGuide(next, profile.CloseBtn.WorldCentre);
+                break;
+            case { TypeParam: HallGuides.CloseProfile } when Run.Find<PlayerInfo>() is { } profile:
+                profile.CloseEvent();
+                GUtils.SetProfileInt(Constant.Prefs.CUR_FRIST_GUIDE_EXIT, 1);
+                ADManager.Instance.GameSceneTimePauseAndResumeWhenWatchAd(false);
                 break;
             case { Id: HallGuides.IslandButtonRow }:
                 Menu.ShowIslandSelection();

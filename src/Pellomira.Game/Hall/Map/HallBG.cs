@@ -33,7 +33,7 @@ public sealed class HallBG : Component
         var ripples = new Image("Hall/Ripples") { Mode = ImageMode.Tile }.Filling();
         Node[] clouds =
         [
-            Cloud(Spot.BottomRight, 10, 34, 0.9f), Cloud(Spot.BottomRight, -110, -14, 1.05f),
+            Cloud(Spot.BottomRight, 10, 18, 0.9f), Cloud(Spot.BottomRight, -100, -14, 1.05f),
             Cloud(Spot.BottomLeft, 20, 0, 1.05f), Cloud(Spot.TopRight, -120, -46, 0.62f),
         ];
         lit = new Node(ripples, new Particles(Wavelets), new Node(clouds).Filling()).Filling();
