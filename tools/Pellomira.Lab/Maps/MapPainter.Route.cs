@@ -33,11 +33,14 @@ sealed partial class MapPainter
     {
         const float Half = 13, RailHeight = 11;
         var planks = Enumerable.Range(0, walk.Count / 2).Select(i => Rounded(
-            [Side(2 * i, Half + i % 2), Side(2 * i + 2, Half + i % 2), Side(2 * i + 2, i % 3 / 2f - Half), Side(2 * i, i % 3 / 2f - Half)], 2)).ToList();
+            [Side(2 * i, Half + i % 2), Side(2 * i + 2, Half + i % 2), Side(2 * i + 2, i % 3 / 2f - Half), Side(2 * i, i % 3 / 2f - Half)],
+            radius: 2)).ToList();
         var bays = Math.Max(1, walk.Count / 12);
-        var rails = new[] { Half, -Half }.Select(side => Enumerable.Range(0, bays + 1).Select(i => Side(i * (walk.Count - 1) / bays, side)).ToList()).ToList();
+        var rails = new[] { Half, -Half }
+            .Select(side => Enumerable.Range(0, bays + 1).Select(i => Side(i * (walk.Count - 1) / bays, side)).ToList()).ToList();
         var posts = rails.SelectMany(rail => rail).Select(post => $"M{P(post)}m0 7v{N(-7 - RailHeight)}").ToList();
-        var ropes = rails.SelectMany(rail => rail.Zip(rail.Skip(1), (from, to) => $"M{P(from)}Q{P((from + to) / 2 + new Vector2(0, 7))} {P(to)}")).ToList();
+        var ropes = rails
+            .SelectMany(rail => rail.Zip(rail.Skip(1), (from, to) => $"M{P(from)}Q{P((from + to) / 2 + new Vector2(0, 7))} {P(to)}")).ToList();
         return Group(
             Path(Smooth(walk)).At(3, 11).Line("#08355E", 2 * Half).With("stroke-linecap", "butt").Faint(0.25f),
             Path(planks).At(0, 3.5f).Fill(Timber.Shade).Edge(Timber.Line, 1.2f),

@@ -37,7 +37,8 @@ sealed partial class MapPainter
 
     XElement? Banks(string colour, float width) =>
         terrain.Waters.Count == 0 ? null : Group(
-            theme.Stream.Glows ? Enumerable.Range(1, 4).Select(ring => Use(WaterOutline).Line(theme.Stream.Edge, ring * 13).Faint(0.1f).Glowing()) : null,
+            Enumerable.Range(1, theme.Stream.Glows ? 4 : 0)
+                .Select(ring => Use(WaterOutline).Line(theme.Stream.Edge, ring * 13).Faint(0.1f).Glowing()),
             Use(WaterOutline).Line(theme.Stream.Glows ? theme.Rock.Line : colour, width));
 
     XElement? Water(string clip) => terrain.Waters.Count == 0 ? null : Group(Use(WaterSurface)).Inside(clip);
@@ -50,7 +51,8 @@ sealed partial class MapPainter
         var stream = theme.Stream;
         var streaks = Enumerable.Range(0, (int)half / 2).Select(_ => random.Between(3 - half, half - 3))
             .Select(x => Polyline(Down(x, random.Between(0.1f, 0.45f)), Down(x, random.Between(0.55f, 0.95f))));
-        var spray = Enumerable.Range(0, 9).Select(i => (Spot: Down((i - 4) * half / 3.8f, 1) + random.Within(1, 3), Size: random.Between(5, 8.5f))).ToList();
+        var spray = Enumerable.Range(0, 9)
+            .Select(i => (Spot: Down((i - 4) * half / 3.8f, 1) + random.Within(1, 3), Size: random.Between(5, 8.5f))).ToList();
         return Group(
             Path($"M{P(Down(-half, 0))}Q{P(Down(0, 0))} {P(Down(half, 0))}L{P(Down(half + 2, 1))}L{P(Down(-half - 2, 1))}Z").Fill(FallPaint),
             Path(streaks).Line(stream.Froth, 2).Faint(0.85f),

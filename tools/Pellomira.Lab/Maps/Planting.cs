@@ -14,7 +14,8 @@ public sealed class Planting
     public Planting(IslandPlan plan, Terrain terrain, Route route, PropLibrary library)
     {
         (this.terrain, this.library, random) = (terrain, library, new Random(plan.Id));
-        keptInView.AddRange(route.Line.Points.Where((_, i) => i % 3 == 0).Select(point => (point, new Vector2(15, 13))));
+        keptInView.AddRange(route.Line.Points.Where((_, i) => i % 3 == 0)
+            .Select(point => (point, terrain.IsWet(point) ? new Vector2(20, 24) : new Vector2(15, 13))));
         keptInView.AddRange(route.Nodes.Select(node => (node + new Vector2(0, 5), new Vector2(28, 30))));
         foreach (var landmark in plan.Landmarks)
             PlantLandmark(landmark, route);
@@ -46,7 +47,7 @@ public sealed class Planting
     {
         var reach = Vector2.Min(library.Size(prop) * new Vector2(0.4f, 0.45f), new Vector2(Terrain.Width, 24));
         planted.Add((prop, 0));
-        keptInView.Add((prop.Foot - new Vector2(0, reach.Y), reach));
+        keptInView.Add((prop.Foot - new Vector2(0, reach.Y * 0.7f), reach * new Vector2(1, 1.3f)));
     }
 
     bool IsUnderNode(Placed prop, Route route)

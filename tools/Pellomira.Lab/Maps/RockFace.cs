@@ -14,7 +14,8 @@ static class RockFace
     public static XElement Draw(Terrace terrace, Material rock, RockCut cut, Random random)
     {
         var edge = terrace.Top;
-        return Group(edge.Runs(i => edge.Normal(i).Y > 0.03f).Select(run => Wall(edge.Part(run.First - 1, run.Last + 1), terrace.Height, rock, cut, random)));
+        return Group(edge.Runs(i => edge.Normal(i).Y > 0.03f)
+            .Select(run => Wall(edge.Part(run.First - 1, run.Last + 1), terrace.Height, rock, cut, random)));
     }
 
     static XElement Wall(Curve edge, float height, Material rock, RockCut cut, Random random)
@@ -30,7 +31,8 @@ static class RockFace
             Vector2[] inner = [.. outer.Select(corner => Vector2.Lerp(corner, centre, bevel))];
             var tone = 0.5f - edge.Normal((int)(middle.X / Curve.Step)).X * 0.5f + random.Between(-0.22f, 0.22f);
             var crack = random.NextSingle() < cut.Disorder / 3 ? Polyline(inner[0], centre + random.Within(3, 3), centre + new Vector2(2, 6)) : "";
-            blocks.Add((MathF.Round(Math.Clamp(tone, 0, 1) * 4) / 4, Rounded(outer, cut.Wear), Facets(outer, inner, 1), Facets(outer, inner, -1), crack));
+            tone = MathF.Round(Math.Clamp(tone, 0, 1) * 4) / 4;
+            blocks.Add((tone, Rounded(outer, cut.Wear), Facets(outer, inner, 1), Facets(outer, inner, -1), crack));
         }
 
         return Group(

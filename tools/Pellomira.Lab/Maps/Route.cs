@@ -6,6 +6,9 @@ public sealed class Route
     const int NodeCount = 18;
     const float NodeGap = 76;
 
+    /// <summary>A reward may float this high above any node, and must keep this far from every other.</summary>
+    const float RewardHeight = 56, RewardGap = 54;
+
     /// <summary>A longer crossing is a boardwalk, which may carry nodes; a shorter one is a bridge, and is left in view.</summary>
     const int BridgeSteps = 26;
 
@@ -37,25 +40,27 @@ public sealed class Route
     List<int> Spread()
     {
         var free = Enumerable.Range(0, Line.Count).Where(HasRoom).ToList();
-        var most = 0;
-        for (var stride = (float)Line.Count / (NodeCount - 1); stride * Curve.Step >= NodeGap - Curve.Step; stride -= 0.1f)
+        for (var stride = (float)Line.Count / (NodeCount - 1); stride > 0; stride -= 0.1f)
         {
-            List<int> stops = [];
-            var due = 0f;
-            foreach (var i in free)
-            {
-                if (i < due || !IsApart(i, stops))
-                    continue;
-                stops.Add(i);
-                due = Math.Max(due, i - 1) + stride;
-            }
-
-            if (stops.Count >= NodeCount)
+            if (Pace(free, stride) is { Count: >= NodeCount } stops)
                 return Evened([.. stops.Take(NodeCount)], free);
-            most = Math.Max(most, stops.Count);
         }
 
-        throw new InvalidDataException($"the path has room for {most} of the {NodeCount} nodes");
+        throw new InvalidDataException($"the path has room for {Pace(free, 0).Count} of the {NodeCount} nodes");
+    }
+
+    /// <summary>Walks the path and sets down a node at every stride, or at the first place after it that has room.</summary>
+    List<int> Pace(List<int> free, float stride)
+    {
+        List<int> stops = [];
+        var due = 0f;
+        foreach (var i in free.Where(i => i >= due && IsApart(i, stops)))
+        {
+            stops.Add(i);
+            due = Math.Max(due, i - 1) + stride;
+        }
+
+        return stops;
     }
 
     /// <summary>Takes the last node to the end of the path and lets the others settle between their neighbours.</summary>
@@ -75,7 +80,9 @@ public sealed class Route
         return stops;
     }
 
-    bool IsApart(int i, List<int> stops) => stops.All(stop => Vector2.Distance(Line[stop], Line[i]) >= NodeGap);
+    bool IsApart(int i, List<int> stops) => stops.All(stop => AreApart(Vector2.Abs(Line[stop] - Line[i])));
+
+    static bool AreApart(Vector2 gap) => gap.Length() >= NodeGap && Vector2.Distance(gap, new Vector2(0, RewardHeight)) >= RewardGap;
 
     bool HasRoom(int i) =>
         ClearOfMenus(Line[i])
