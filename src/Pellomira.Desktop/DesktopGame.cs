@@ -29,7 +29,8 @@ static class DesktopGame
         using var server = new GameServer(options, OfferCalendar.Shipped, clock, log);
         using var web = new LiveWeb(new EmbeddedServer(server, LiveWeb.CreateSockets()), NeedsNetwork(settings));
 
-        var platform = new GamePlatform(preferences, new DesktopDevice(folder, window), analytics, web);
+        using var notifier = new DesktopNotifier(DesktopNotifier.CentreOfThisSystem(GameWindow.Title), clock, log);
+        var platform = new GamePlatform(preferences, new DesktopDevice(folder, window), analytics, web, notifier);
         using var run = PellomiraGame.Start(content, platform, new RunOptions(content.Assets, clock, Random.Shared.Next()) { Log = log });
         using var host = new WindowHost(window, run);
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);

@@ -4,7 +4,7 @@ using Pellomira.Platform;
 namespace Pellomira.Game.Composition;
 
 /// <summary>What a host provides in place of a phone. The host also disposes of it, after the run.</summary>
-public sealed record GamePlatform(IPreferences Preferences, IDevice Device, IAnalytics Analytics, IWeb Web);
+public sealed record GamePlatform(IPreferences Preferences, IDevice Device, IAnalytics Analytics, IWeb Web, INotifier Notifier);
 
 /// <summary>Puts a game together. The window, the tests and the bots all start here.</summary>
 public static class PellomiraGame
@@ -19,6 +19,7 @@ public static class PellomiraGame
         run.Set(platform.Device);
         run.Set(platform.Analytics);
         run.Set(platform.Web);
+        run.Set(platform.Notifier);
         run.Root.Add(new Node().Named("Web").EveryFrame(_ => platform.Web.Step()));
         run.FrameEnded += platform.Preferences.EndFrame;
 

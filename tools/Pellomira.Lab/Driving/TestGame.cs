@@ -36,6 +36,8 @@ public sealed partial class TestGame : HeadlessHost
 
     public MemoryAnalytics Analytics => (MemoryAnalytics)platform.Analytics;
 
+    public MemoryNotifier Notifier => (MemoryNotifier)platform.Notifier;
+
     /// <summary>A first start, before its first frame.</summary>
     public static TestGame Launch(GameSetup? setup = null)
     {
@@ -74,5 +76,6 @@ public sealed partial class TestGame : HeadlessHost
         machine.Preferences,
         new MemoryDevice { SystemLanguage = setup.Language, StorageFolder = setup.StorageFolder },
         new MemoryAnalytics(),
-        setup.Web ?? new SteppedWeb(new EmbeddedServer(machine.Server))));
+        setup.Web ?? new SteppedWeb(new EmbeddedServer(machine.Server)),
+        new MemoryNotifier()));
 }

@@ -46,6 +46,13 @@ public static partial class Kit
     public static T Spinning<T>(this T node, float degreesPerSecond = -12) where T : Node =>
         node.EveryFrame(_ => node.Rotation += degreesPerSecond * node.Run.DeltaTime);
 
+    /// <summary>Lets a figure that stands on its origin swell and sink a little.</summary>
+    public static T Breathing<T>(this T figure) where T : Node
+    {
+        var rest = figure.Scale;
+        return figure.EveryFrame(_ => figure.Scale = rest * (Vector2.One + new Vector2(-0.008f, 0.016f) * (float)Math.Sin(figure.Run.Time * 2.6)));
+    }
+
     /// <summary>Stars that glint here and there in that rectangle.</summary>
     public static Particles Twinkles(float width, float height) => new(new ParticleEffect("Effects/Sparkle")
     {

@@ -54,6 +54,13 @@ public sealed partial class AdSdkManager
             Report.ShowPlacement(placementId, IsRewardReady, isOpen);
     }
 
+    /// <summary>Reads a placement and gives its multiplier, for the caller to keep: the next placement read replaces the shared one.</summary>
+    public int ReadMultiplier(string placementId)
+    {
+        GetAbtConfig(placementId);
+        return PassRewardBeiShu >= 1 ? PassRewardBeiShu : 2;
+    }
+
     /// <summary>A placement's keys after "open", in the order in which they are read. The first is the one that closing switches off.</summary>
     Limit[] LimitsOf(string placementId) => placementId switch
     {
