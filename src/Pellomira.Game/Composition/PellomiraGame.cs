@@ -27,6 +27,7 @@ public static class PellomiraGame
         ServicesWiring.Register(run);
 
         HallWiring.Register(run);
+        FeaturesWiring.Register(run);
         run.LoadScene(Scenes.Launch);
         return run;
     }

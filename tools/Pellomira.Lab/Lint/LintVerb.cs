@@ -12,6 +12,7 @@ public static class LintVerb
         LevelOrder.Check,
         Currencies.Check,
         References.Check,
+        DailyTables.Check,
         Recordings.Check,
         Translations.Check,
         Glyphs.Check,

@@ -1,3 +1,4 @@
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 
 namespace Pellomira.Game.Features;
@@ -6,20 +7,6 @@ namespace Pellomira.Game.Features;
 public sealed class PopUpCoin : Component
 {
     const string Leap = "Leap";
-
-    static readonly ParticleEffect Fountain = new([.. Enumerable.Range(0, 8).Select(frame => $"Effects/Coin{frame}")])
-    {
-        Count = 22,
-        Duration = 0.25f,
-        Lifetime = (0.7f, 0.95f),
-        Area = new(70, 10),
-        Direction = (55, 125),
-        Speed = (330, 580),
-        Gravity = new(0, -1400),
-        Scale = (0.8f, 1.25f),
-        FramesPerSecond = 20,
-        FadeOut = 0.25f,
-    };
 
     public PopUpCoin()
     {
@@ -34,7 +21,7 @@ public sealed class PopUpCoin : Component
 
     public Label CoinNum { get; } = Kit.Text(null, Lettering.Golden(60));
 
-    public Particles CoinParticle { get; } = new Particles(Fountain).Inactive();
+    public Particles CoinParticle { get; } = Bursts.Coins(count: 24, speed: 600, scale: 1.1f).Inactive();
 
     public void OnProgressAnimation() => CoinParticle.Active = true;
 

@@ -30,7 +30,7 @@ public sealed partial class TimeReward
             return;
 
         mTotalSeconds = Math.Max(0, fullAt - now.LocalSeconds);
-        mIncreaseCoin = CoinBoxRate.Of(GUtils.GetProfileInt(Constant.Prefs.CUR_USER_REWARD_LASTLEVEL)).CoinsWith(mTotalSeconds);
+        mIncreaseCoin = CoinBoxRate.Saved.CoinsWith(mTotalSeconds);
         if (mIncreaseCoin >= 0)
             return;
 

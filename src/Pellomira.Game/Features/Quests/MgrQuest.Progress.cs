@@ -49,10 +49,10 @@ public sealed partial class MgrQuest
         ConditionType.Gold => new(GetGoldNum(), SetGoldNum),
         ConditionType.Special => (PokerType)quest.conditionParam1 switch
         {
-            PokerType.LOCK => new(GetSuoLianPoker(), SetSuoLianPoker),
-            PokerType.SHARK => new(GetShaYuPoker(), SetShaYuPoker),
-            PokerType.BOMB => new(GetZhaDanPoker(), SetZhaDanPoker),
-            PokerType.WAVE => new(GetHaiLangPoker(), SetHaiLangPoker),
+            PokerType.Lock => new(GetSuoLianPoker(), SetSuoLianPoker),
+            PokerType.Shark => new(GetShaYuPoker(), SetShaYuPoker),
+            PokerType.Bomb => new(GetZhaDanPoker(), SetZhaDanPoker),
+            PokerType.SeaWave => new(GetHaiLangPoker(), SetHaiLangPoker),
             _ => null,
         },
         ConditionType.ChapterLevel => new(GetGuDingZhangGameCount(), SetGuDingZhangGameCount),

@@ -67,9 +67,9 @@ public sealed partial class QuestItemRender
         ConditionType.Video => "Quests/Video",
         ConditionType.Special => (PokerType)quest.conditionParam1 switch
         {
-            PokerType.LOCK => "Quests/Lock",
-            PokerType.SHARK => "Quests/Shark",
-            PokerType.BOMB => "Quests/Bomb",
+            PokerType.Lock => "Cards/Piece/Padlock",
+            PokerType.Shark => "Quests/Shark",
+            PokerType.Bomb => "Quests/Bomb",
             _ => "Effects/Wave",
         },
         _ => "Hud/FewCards",

@@ -1,3 +1,4 @@
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
@@ -10,6 +11,7 @@ public sealed class QuestLayer : Component, IQuestPanel
     const string ContinueGuide = "14";
 
     readonly HallMenu menu;
+    bool showsDayDone;
 
     public QuestLayer(HallMenu menu)
     {
@@ -22,7 +24,7 @@ public sealed class QuestLayer : Component, IQuestPanel
             Kit.Well(Kit.Space(QuestItemRender.Width, 366, rows, m_Hint)),
             m_ContinueBtn = Kit.Button(ButtonTone.Go, "QuestContinue", OnClick, width: 280));
         dialog.Panel.X = 50;
-        dialog.Trim.Add(new Sprite("Kit/Princess").Scaled(1.2f).At(Spot.BottomLeft, -62, 2).Breathing());
+        dialog.Trim.Add(HudArt.Princess().At(Spot.BottomLeft, -72, -20));
         dialog.Popping().Named(nameof(QuestLayer)).Inactive().With(new TextSetFont(), this);
     }
 
@@ -47,7 +49,8 @@ public sealed class QuestLayer : Component, IQuestPanel
 
     public void Init()
     {
-        var quests = mgrQuest.IsDayDone ? [] : Player.GetAllQuest;
+        showsDayDone = mgrQuest.IsDayDone;
+        var quests = showsDayDone ? [] : Player.GetAllQuest;
         m_Hint.Active = quests.Count == 0;
         foreach (var (i, row) in questItemRenders.Index())
         {
@@ -98,6 +101,16 @@ public sealed class QuestLayer : Component, IQuestPanel
     {
         this.HearVideos(ADPLAYTYPE.QuestAD, FinishedVideo);
         this.CatchUpOnReturn(Init);
+    }
+
+    // The daily reset that the opening asked for arrives after the rows have been filled.
+    protected override void Step()
+    {
+        if (!showsDayDone || mgrQuest.IsDayDone)
+            return;
+
+        mgrQuest.InitQuestList();
+        Init();
     }
 
     static void GoToFurthestLevel()

@@ -47,10 +47,10 @@ public static partial class Kit
         node.EveryFrame(_ => node.Rotation += degreesPerSecond * node.Run.DeltaTime);
 
     /// <summary>Lets a figure that stands on its origin swell and sink a little.</summary>
-    public static T Breathing<T>(this T figure) where T : Node
+    public static T Breathing<T>(this T figure, float depth, float seconds) where T : Node
     {
         var rest = figure.Scale;
-        return figure.EveryFrame(_ => figure.Scale = rest * (Vector2.One + new Vector2(-0.008f, 0.016f) * (float)Math.Sin(figure.Run.Time * 2.6)));
+        return figure.EveryFrame(_ => figure.Scale = rest with { Y = rest.Y * (1 + depth * (float)Math.Sin(figure.Run.Time * Math.Tau / seconds)) });
     }
 
     /// <summary>Stars that glint here and there in that rectangle.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 
@@ -24,16 +23,9 @@ public sealed partial class HallMenu
     }
 
     /// <summary>The coins in the coin box by the device's clock. A box that was never opened counts as holding one.</summary>
-    static long RestoreSaveTime()
-    {
-        if (!long.TryParse(GUtils.GetProfileString(Constant.Prefs.CUR_USER_TIMESTAMP_SAVE), CultureInfo.InvariantCulture, out long fullAt))
-            return 1;
-        if (GameDataMgr.Instance.GetCopyDataByLevel(GUtils.GetProfileInt(Constant.Prefs.CUR_USER_REWARD_LASTLEVEL)) is not { } level)
-            return 0;
-
-        long secondsLeft = Math.Max(0, fullAt - (long)(GUtils.LocalNow - DateTime.UnixEpoch).TotalSeconds);
-        return Math.Max(0, level.GoldLimits - level.IncreasePerMin * (long)Math.Ceiling(secondsLeft / 60.0));
-    }
+    static int RestoreSaveTime() => CoinBoxRate.FullAt is { } fullAt
+        ? Math.Max(0, CoinBoxRate.Saved.CoinsWith(fullAt - (long)(GUtils.LocalNow - DateTime.UnixEpoch).TotalSeconds))
+        : 1;
 
     /// <summary>The free-coin videos that are left.</summary>
     static int HasViewADTimes()

@@ -1,3 +1,5 @@
+using Pellomira.Game.Foundation;
+
 namespace Pellomira.Game.Services;
 
 /// <summary>The living picture behind the loading screen.</summary>
@@ -60,12 +62,6 @@ static class LaunchBeach
     {
         var rest = node.Rotation;
         return node.Swinging(seconds, swing => node.Rotation = rest + degrees * swing);
-    }
-
-    static Node Breathing(this Node node, float depth, float seconds)
-    {
-        var rest = node.Scale;
-        return node.Swinging(seconds, swing => node.Scale = rest with { Y = rest.Y * (1 + depth * swing) });
     }
 
     static Node Swinging(this Node node, float seconds, Action<float> pose) =>

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Pellomira.Game.Foundation;
-using Pellomira.Game.Services;
 
-namespace Pellomira.Game.Features;
+namespace Pellomira.Game.Services;
 
 /// <summary>How much the coin box holds at a level, and how fast it fills.</summary>
 public readonly record struct CoinBoxRate(int Limit, int PerMinute)
 {
     public static CoinBoxRate Current => Of(MgrUser.Instance.GetSelectedLevel());
+
+    /// <summary>The rate at which the filling under way began.</summary>
+    public static CoinBoxRate Saved => Of(GUtils.GetProfileInt(Constant.Prefs.CUR_USER_REWARD_LASTLEVEL));
 
     /// <summary>The local seconds at which the box will be full; null until it has first been emptied.</summary>
     public static long? FullAt =>
