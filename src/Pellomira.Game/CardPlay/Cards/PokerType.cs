@@ -47,6 +47,21 @@ public static class CardKinds
     public static bool ActsWhenTapped(this PokerType kind) =>
         kind is PokerType.Black or PokerType.Red or PokerType.Flower or PokerType.Volcano;
 
+    /// <summary>What the banner shows when the booster against that kind acts.</summary>
+    public static ScrollTipsType BoosterTip(this PokerType kind) => kind switch
+    {
+        PokerType.Lock => ScrollTipsType.OpenLockProp,
+        PokerType.Shark => ScrollTipsType.SharkProp,
+        PokerType.Fish => ScrollTipsType.SmallFishProp,
+        PokerType.Bomb => ScrollTipsType.BombProp,
+        PokerType.SeaWave => ScrollTipsType.SeawaveProp,
+        PokerType.Ice => ScrollTipsType.IceBrokenProp,
+        PokerType.ChangeValue => ScrollTipsType.ClearChangeProp,
+        PokerType.Defoliation => ScrollTipsType.ClearDefoliationProp,
+        PokerType.Spider or PokerType.Torch => ScrollTipsType.GetTroch,
+        _ => ScrollTipsType.None,
+    };
+
     public static bool IsRed(this PokerColor suit) => suit is PokerColor.Heart or PokerColor.Diamond;
 }
 

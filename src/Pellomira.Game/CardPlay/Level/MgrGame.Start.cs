@@ -1,0 +1,96 @@
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+
+namespace Pellomira.Game.CardPlay;
+
+// From the scene's creation to the last card of the deal.
+public sealed partial class MgrGame
+{
+    const float PauseBeforeDeal = 0.2f;
+
+    public void ChangeStateToShowPokerIn()
+    {
+        if (m_GameState is not (GameData.SceneInStatus or GameData.GameGuideStatus))
+            return;
+        m_GameState = GameData.ShowPokerInStatus;
+        StartRoutine(Deal());
+    }
+
+    protected override void Created()
+    {
+        Provide(this);
+        Provide<ILevelState>(this);
+        Provide<ILevelClock>(this);
+        GiveFirstPet();
+        if (AdSdkManager.Instance.MinLevel <= 0)
+            AdSdkManager.Instance.GetAbtConfig(AdPlacement.LevelPassInterstitial);
+
+        int level = GameData.Instance.levelIndex;
+        m_IsHavePetInScene = MgrUser.Instance.GetUsingPet() is not null;
+        IsFristGame = MgrUser.Instance.GetStarOfLevel(level) <= 0;
+        GUtils.SetProfileInt(Constant.Prefs.CUR_FRIST_LEVEL, 1);
+        if (!LoadLevelMap())
+        {
+            MessageBoxUI.ShowConfirm("LevelUnreadable", "", "UITextTips", null, _ => LeaveWithoutResult());
+            return;
+        }
+
+        Run.Optional<IQuestProgress>()?.SetGameDataByQuestTarget(ConditionType.Level, 1);
+        Run.Optional<IQuestProgress>()?.SetGameDataByQuestTarget(ConditionType.ChapterLevel, 1);
+        ConfimLevelNewGuideTimes();
+        ConfirmSpecialColorPokerTypeAndProbability();
+        FlopAreaPokerPreProcess();
+        DrawAreaPokerPreProcess(DrawBatch.LevelStart);
+        LoadPet();
+        PlayBgSound();
+        Listen<UseItemEvent>(OnUseItems);
+
+        // A new player comes here straight from the launch, and not through the curtain.
+        if (level == 1 && IsFristGame)
+            OnSceneOpen();
+        else
+            Listen<SceneLoadingOpenEvent>(OnSceneOpen);
+    }
+
+    static void GiveFirstPet()
+    {
+        if (MgrUser.Instance.GetUserActivePetCount() == 0 && GameDataMgr.Instance.PetDataList is [var first, ..])
+            MgrUser.Instance.SetActivePet(new Pet(first, PETSTATE.USING));
+    }
+
+    static void PlayBgSound()
+    {
+        if (GameDataMgr.Instance.GetIslandDataById(MgrUser.Instance.GetSelectedIsland()) is { Music: > 0 } island)
+            SoundMgr.Instance.PlayMusic(island.Music);
+    }
+
+    void LoadPet()
+    {
+        if (MgrUser.Instance.GetUsingPet() is not { } pet
+            || GameDataMgr.Instance.GetPetDataById(pet.ID) is not { Show: { } figure } row
+            || GUtils.LoadModel("Models", figure) is not { } template)
+            return;
+        m_PetScript = m_PokerLayer.Insert(0, template().At(TableGeometry.PetPlace).Turned(row.Rotation.Z)).Find<IPet>();
+    }
+
+    IEnumerable<Wait> Deal()
+    {
+        yield return Wait.Seconds(PauseBeforeDeal);
+        PropSelectedBeforeInGameSceneProcess();
+
+        float delay = 0;
+        foreach (var card in m_FlopAreaPokerList)
+        {
+            card.PutPokerToMoveBeginPostion();
+            delay = card.PokerInFlopAreaIntoSceneProcess(delay);
+        }
+        yield return Wait.Seconds(delay);
+
+        if (IsOver)
+            yield break;
+        DrawAreaPokerIntoSceneProcess(isRevive: false);
+        m_GameState = GameData.UiAnimationStatus;
+        GameUiMgr.Instance?.GameUiInScenceProcess();
+        LoadBoss();
+    }
+}
