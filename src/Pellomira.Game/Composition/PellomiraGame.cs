@@ -25,6 +25,7 @@ public static class PellomiraGame
 
         FoundationWiring.Register(run);
         ServicesWiring.Register(run);
+        CardPlayWiring.Register(run);
 
         HallWiring.Register(run);
         FeaturesWiring.Register(run);

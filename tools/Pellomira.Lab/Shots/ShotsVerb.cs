@@ -18,6 +18,8 @@ public static class ShotsVerb
         ("quests", DailyTour.WalkQuests),
         ("sign-in", DailyTour.WalkSignIn),
         ("wheel", DailyTour.WalkWheel),
+        ("table", TableTour.Walk),
+        ("table-motions", TableTour.WalkMotions),
         ("hall", HallTour.Walk),
         ("level-dialog", HallTour.WalkLevelDialog),
         ("hall-guides", HallTour.WalkGuides),

@@ -1,5 +1,5 @@
 using Pellomira.Game.Foundation;
-using static Pellomira.Game.CardPlay.Bursts;
+using static Pellomira.Game.CardPlay.ParticleMotions;
 
 namespace Pellomira.Game.CardPlay;
 

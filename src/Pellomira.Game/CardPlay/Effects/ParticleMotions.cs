@@ -1,7 +1,7 @@
 namespace Pellomira.Game.CardPlay;
 
 /// <summary>The few motions that the table's effects are mixed from.</summary>
-static class Bursts
+static class ParticleMotions
 {
     static Vector2 CardPixels => TableGeometry.CardSize * Screen.PixelsPerUnit;
 
