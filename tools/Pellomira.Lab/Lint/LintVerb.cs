@@ -13,6 +13,7 @@ public static class LintVerb
         Currencies.Check,
         References.Check,
         DailyTables.Check,
+        HallUnlocks.Check,
         Recordings.Check,
         Translations.Check,
         Glyphs.Check,

@@ -8,7 +8,6 @@ namespace Pellomira.Game.Hall;
 public sealed class IslandSelection : Component
 {
     public const int FirstIsland = 1;
-    const int LastLevelOfFirstIsland = 18;
     const float CardGap = 70;
 
     readonly HallMenu hallMenu;
@@ -31,7 +30,7 @@ public sealed class IslandSelection : Component
             .Named(nameof(IslandSelection)).Inactive().With(new TextSetFont(), this);
     }
 
-    public static bool IsFirstIslandWon => MgrUser.Instance.GetStarOfLevel(LastLevelOfFirstIsland) > 0;
+    public static bool IsFirstIslandWon => MgrUser.Instance.GetStarOfLevel(GameDataMgr.Instance.IslandDataList[0].maxLevelId) > 0;
 
     public Button m_CloseObj { get; }
 
