@@ -10,9 +10,7 @@ public sealed partial class MgrGameHall
     const float DragPauseSeconds = 2;
     const float TapPauseSeconds = 1;
     const float RewardButtonScale = 0.7f;
-    const float RewardButtonLift = 0.5f;
-    const float RewardButtonClearance = 0.6f;
-    static readonly float[] RewardButtonLeans = [0, 35, -35, 65, -65];
+    static readonly Vector2 RewardButtonLift = new(0, 0.5f);
 
     readonly List<Node> levelList = [];
     readonly List<SpecialRewardBtn> SpecialsBtns = [];
@@ -96,20 +94,12 @@ public sealed partial class MgrGameHall
             var button = SpecialsBtns.Find(each => each.Node.Active && each.level == id)
                 ?? SpecialsBtns.Find(each => !each.Node.Active)
                 ?? NewRewardButton();
-            button.Lean = RewardButtonLeans.FirstOrDefault(degrees => IsClearOfOtherNodes(node, RewardPlace(node, degrees)));
-            button.Node.WorldPosition = RewardPlace(node, button.Lean);
+            button.Node.WorldPosition = node.WorldPosition + RewardButtonLift;
             button.level = id;
             button.UpdateButton();
             button.Node.Active = true;
         }
     }
-
-    static Vector2 RewardPlace(Node node, float lean) =>
-        node.WorldPosition + Vector2.Transform(new(0, RewardButtonLift), Matrix3x2.CreateRotation(float.DegreesToRadians(lean)));
-
-    // Where the path winds back above a node, its reward button leans aside so as not to hide a level.
-    bool IsClearOfOtherNodes(Node own, Vector2 place) => !levelList.Exists(other =>
-        other != own && other.Get<LevelButton>() is not null && Vector2.Distance(other.WorldPosition, place) < RewardButtonClearance);
 
     SpecialRewardBtn NewRewardButton()
     {

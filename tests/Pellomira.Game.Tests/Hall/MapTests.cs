@@ -91,6 +91,7 @@ public class MapTests
         MgrUser.Instance.GameLevelCleanSuccess(3, played);
         MgrUser.Instance.SetSelectedLevel(status == GamePalyStatus.NEXT ? played + 1 : played);
         (GameData.Instance.PlayStatus, GameData.Instance.preLevelIndex) = (status, played);
+        game.Hall.isStop = true;
         SceneLoading.ChangeTo(Scenes.Hall);
         game.Wait(4);
 
@@ -118,6 +119,23 @@ public class MapTests
 
         Assert.Equal((tries, tickets), (MgrUser.Instance.GetEndlessLevelNum(), MgrUser.Instance.GetItemNum(Constant.Item.FreePlayTicket)));
         Assert.Equal(GameDataMgr.Instance.PetDataList[0].Id, MgrUser.Instance.GetUsingPet()?.ID);
+    }
+
+    [Fact]
+    public void A_hall_left_alone_allocates_nothing()
+    {
+        using var game = TestGame.InHall(60);
+        game.Wait(3);
+
+        // Sounds load on other threads and are taken in whenever they are ready, so the quietest stretch counts.
+        long quietest = long.MaxValue;
+        for (int stretch = 0; stretch < 20; stretch++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(10);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, quietest);
     }
 
     static List<string> Taps(TestGame game)

@@ -22,13 +22,6 @@ public sealed class SpecialRewardBtn : Component
 
     public int level { get; set; }
 
-    /// <summary>The degrees by which the bubble leans away from straight above its node. Its picture stays upright.</summary>
-    public float Lean
-    {
-        get => Node.Rotation;
-        set => (Node.Rotation, fitting.Rotation) = (value, -value);
-    }
-
     public void UpdateButton()
     {
         if (GameDataMgr.Instance.GetCopyDataByLevel(level)?.SpecialAwardsIcon is { } icon)
