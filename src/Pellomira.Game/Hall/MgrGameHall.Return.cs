@@ -20,10 +20,10 @@ public sealed partial class MgrGameHall
             return;
         }
 
-        var quests = Run.Optional<IQuestList>();
+        var quests = Run.Get<IQuestList>();
         bool playsOn = GameData.Instance.PlayStatus is GamePalyStatus.REPLAY or GamePalyStatus.NEXT;
         bool hasQuests = Player.GetAllQuest.Count > 0;
-        if (playsOn && hasQuests && quests is { IsContinueLevel: true })
+        if (playsOn && hasQuests && quests.IsContinueLevel)
         {
             if (SceneLoading.IsDrawn)
                 return;
@@ -31,11 +31,11 @@ public sealed partial class MgrGameHall
             GetHallMenu.StartRoutine(GetHallMenu.ShowQuestLayer());
         }
 
-        if (quests is { OpenLevelConfirm: true } || (playsOn && !hasQuests))
+        if (quests.OpenLevelConfirm || (playsOn && !hasQuests))
             GoOnToSelectedLevel(quests);
     }
 
-    void GoOnToSelectedLevel(IQuestList? quests)
+    void GoOnToSelectedLevel(IQuestList quests)
     {
         var play = GameData.Instance;
         var target = NodeOfLevel(curLevel);
@@ -50,8 +50,8 @@ public sealed partial class MgrGameHall
         }
 
         play.PlayStatus = GamePalyStatus.NORMAL;
-        quests?.OpenLevelConfirm = false;
-        quests?.IsContinueLevel = false;
+        quests.OpenLevelConfirm = false;
+        quests.IsContinueLevel = false;
         if (target is not null)
         {
             if (NodeOfLevel(play.preLevelIndex) is { } played)

@@ -41,8 +41,8 @@ public sealed partial class MgrGameHall : Component
     {
         Provide(this);
         LoadIslandMap();
-        if (Player.GetUserActivePetCount() == 0 && Tables.PetDataList is [var firstPet, ..])
-            Player.SetActivePet(new Pet(firstPet, PETSTATE.USING));
+        if (Player.GetUserActivePetCount() == 0)
+            Player.SetActivePet(new Pet(Tables.PetDataList[0], PETSTATE.USING));
         if (!SoundMgr.Instance.IsPlaying(Constant.Sound.MUSIC_HOME_ID))
             SoundMgr.Instance.PlayMusic(Constant.Sound.MUSIC_HOME_ID);
 

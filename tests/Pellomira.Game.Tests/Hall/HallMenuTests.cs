@@ -1,3 +1,5 @@
+using Pellomira.Game.CardPlay;
+using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
@@ -84,6 +86,38 @@ public class HallMenuTests
         game.Wait(30);
 
         Assert.Equal(lit, game.Menu.RewardButton.Flag.Active);
+    }
+
+    [Fact]
+    public void After_a_level_the_sign_in_then_the_quests_then_the_next_level_come_one_at_a_time()
+    {
+        using var game = TestGame.InHall(14, new GameSetup().Preparing(_ =>
+        {
+            MgrQuest.Instance.InitQuestList();
+            (GameData.Instance.PlayStatus, GameData.Instance.preLevelIndex) = (GamePalyStatus.NEXT, 13);
+            MgrQuest.Instance.IsContinueLevel = true;
+        }), popUps: true);
+
+        foreach (var window in new[] { game.Menu.SignInRewardLayer, game.Menu.QuestLayer.Node, game.Menu.ConfirmLevelLayer.Node })
+        {
+            game.Wait(3);
+            var dialog = Assert.Single(game.Run.FindAll<Dialog>());
+            Assert.True(dialog.IsWithin(window), $"{dialog} is open in place of {window}");
+            game.Press(dialog.CloseButton);
+        }
+        game.Wait(3);
+        Assert.Equal((14, false), (game.Menu.ConfirmLevelLayer.Level, game.Shows<Dialog>()));
+    }
+
+    [Fact]
+    public void An_item_detail_that_displaces_the_sign_in_does_not_leave_the_gate_shut()
+    {
+        using var game = TestGame.InHall(popUps: true);
+        game.WaitFor<SignInReward>();
+        game.Run.Events.Post(new ShowItemInfoEvent(GameDataMgr.Instance.ItemdataList[0], isCanPurchase: false));
+        game.Press(game.Menu.ItemDetailLayer.BuyBtn);
+
+        Assert.Equal((false, false), (game.Shows<Dialog>(), game.Hall.isStop));
     }
 
     [Fact]

@@ -88,7 +88,7 @@ public sealed partial class LevelConfirmLayer : Component
 
     public void CloseLayerEvent()
     {
-        Run.Optional<IQuestList>()?.IsContinueLevel = false;
+        Run.Get<IQuestList>().IsContinueLevel = false;
         SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_CLOSE_ID);
         Node.Active = false;
     }

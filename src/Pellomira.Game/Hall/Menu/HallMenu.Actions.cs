@@ -28,7 +28,7 @@ public sealed partial class HallMenu
     public void OnClickQuest()
     {
         Enter(Entry.Quests);
-        if (!Web.RequireNetwork() || QuestLayer is { Node.Active: true })
+        if (!Web.RequireNetwork() || QuestLayer.Node.Active)
             return;
 
         StartRoutine(ShowQuestLayer());
@@ -39,8 +39,8 @@ public sealed partial class HallMenu
     public void onClickLuckWheel()
     {
         Enter(Entry.Wheel);
-        luckWheelUi?.Node.Active = true;
-        luckWheelUi?.InitLuckWheel();
+        luckWheelUi.Node.Active = true;
+        luckWheelUi.InitLuckWheel();
     }
 
     public void ShowRewardLayer()
@@ -52,13 +52,13 @@ public sealed partial class HallMenu
     public void ShowSignInRewardLayer()
     {
         if (EnterOnline(Entry.SignIn))
-            SignInRewardLayer?.Active = true;
+            SignInRewardLayer.Active = true;
     }
 
     /// <summary>Hides the sign-in panel for a window that takes its place. The panel can then no longer open the gate, so this does.</summary>
     public void PutSignInAway()
     {
-        if (SignInRewardLayer is not { Active: true })
+        if (!SignInRewardLayer.Active)
             return;
         SignInRewardLayer.Active = false;
         Hall.isStop = false;
@@ -75,10 +75,10 @@ public sealed partial class HallMenu
     {
         VersionCheckNetworkManage.Instance.GetServerTime();
         yield return Wait.Frame;
-        QuestLayer?.Node.Active = true;
+        QuestLayer.Node.Active = true;
         if (MgrUser.Instance.GetAllQuest.Count != QuestsAtATime)
-            Run.Optional<IQuestList>()?.InitQuestList();
-        QuestLayer?.Init();
+            Run.Get<IQuestList>().InitQuestList();
+        QuestLayer.Init();
     }
 
     /// <summary>Closes the clouds, makes the change unseen, and lets them part.</summary>

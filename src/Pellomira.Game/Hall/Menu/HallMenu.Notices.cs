@@ -23,9 +23,14 @@ public sealed partial class HallMenu
     }
 
     /// <summary>The coins in the coin box by the device's clock. A box that was never opened counts as holding one.</summary>
-    static int RestoreSaveTime() => CoinBoxRate.FullAt is { } fullAt
-        ? Math.Max(0, CoinBoxRate.Saved.CoinsWith(fullAt - (long)(GUtils.LocalNow - DateTime.UnixEpoch).TotalSeconds))
-        : 1;
+    static int RestoreSaveTime()
+    {
+        if (CoinBoxRate.FullAt is not { } fullAt)
+            return 1;
+        if (GameDataMgr.Instance.GetCopyDataByLevel(GUtils.GetProfileInt(Constant.Prefs.CUR_USER_REWARD_LASTLEVEL)) is null)
+            return 0;
+        return Math.Max(0, CoinBoxRate.Saved.CoinsWith(fullAt - (long)(GUtils.LocalNow - DateTime.UnixEpoch).TotalSeconds));
+    }
 
     /// <summary>The free-coin videos that are left.</summary>
     static int HasViewADTimes()
@@ -52,7 +57,7 @@ public sealed partial class HallMenu
         if (SignInDays <= 0)
             Hall.isStop = false;
         else if (IsSignInWaiting)
-            SignInRewardLayer?.Active = true;
+            SignInRewardLayer.Active = true;
         else
             OpenVitalityOrGate();
 

@@ -82,11 +82,11 @@ public sealed partial class HallMenu : Component
     public IslandSwitchTransition? mIslandSwitch { get; private set; }
 
     // The features and the shop fill these in.
-    public IQuestPanel? QuestLayer { get; set; }
+    public IQuestPanel QuestLayer { get; set; } = null!;
 
-    public IWheelPanel? luckWheelUi { get; set; }
+    public IWheelPanel luckWheelUi { get; set; } = null!;
 
-    public Node? SignInRewardLayer { get; set; }
+    public Node SignInRewardLayer { get; set; } = null!;
 
     public IMiniGameEntry? MiniGameWaringUi { get; set; }
 
