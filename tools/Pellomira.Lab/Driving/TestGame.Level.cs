@@ -88,16 +88,18 @@ public sealed partial class TestGame
 
     static string Names(IEnumerable<GPoker> cards) => string.Join(' ', cards.Select(CardNotation.NameOf));
 
+    static void SkipLevelGuides()
+    {
+        MgrUser.Instance.User.GuideInfos.AddRange(GameDataMgr.Instance.GuideList.Select(guide => new GuideInfo { ID = guide.Id, IsShow = true }));
+        GUtils.SetProfileInt(Constant.Prefs.CUR_FRIST_GUIDE_EXIT, 1);
+        GUtils.SetProfileInt(Constant.Prefs.CUR_FRIEST_GUIDE_FALIED_LEVEL, 0);
+    }
+
     static void PrepareFor(LevelSetup level)
     {
         var (player, tables) = (MgrUser.Instance, GameDataMgr.Instance);
         if (!level.Guides)
-        {
-            player.User.GuideInfos.AddRange(tables.GuideList.Select(guide => new GuideInfo { ID = guide.Id, IsShow = true }));
-            GUtils.SetProfileInt(Constant.Prefs.CUR_FRIST_GUIDE_EXIT, 1);
-            GUtils.SetProfileInt(Constant.Prefs.CUR_FRIEST_GUIDE_FALIED_LEVEL, 0);
-        }
-
+            SkipLevelGuides();
         if (!level.Pet)
             player.User.Pets.AddRange(tables.PetDataList.Take(1).Select(pet => new Pet(pet, PETSTATE.ACTIVED)));
         if (level.IsReplay)

@@ -46,6 +46,13 @@ public sealed class ItemButton : Component
 
     public bool IsUsed => IsInLevel && GUtils.GetLevelPropStatus(slot);
 
+    /// <summary>Whether the slot and its count take clicks.</summary>
+    public bool Interactable
+    {
+        get => CheckButton.Interactable;
+        set => ((Button)Node).Interactable = CheckButton.Interactable = value;
+    }
+
     static bool IsInLevel => MgrGame.Instance is not null;
 
     int Stock => mItemData is null ? 0 : MgrUser.Instance.GetItemNum(mItemData.Id);

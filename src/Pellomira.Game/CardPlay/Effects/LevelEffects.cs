@@ -12,7 +12,15 @@ public static class LevelEffects
         public static Node CreateGameParticleEcffect(ParticlePoolIndex pIdx, Vector2 postion, Vector2 uiPos = default)
         {
             var effect = MgrGame.Current.m_GamePools.GetObject((int)pIdx);
-            effect.Find<ParticleLifeCtrl>()?.InitPlayParticle((int)pIdx, postion);
+            var flight = effect.Get<StreakFlyEffectCtrl>();
+            if (pIdx == ParticlePoolIndex.StreakFly)
+                flight!.InitStreakFlyEffect(pIdx);
+            else if (pIdx == ParticlePoolIndex.BossLock)
+                flight!.InitBossLockFlyEffect(pIdx, postion);
+            else if (pIdx == ParticlePoolIndex.Torch)
+                flight!.InitTorchFlyEffect(pIdx, postion, uiPos);
+            else
+                effect.Find<ParticleLifeCtrl>()?.InitPlayParticle((int)pIdx, postion);
             return effect;
         }
     }

@@ -20,6 +20,15 @@ public static class HudArt
     public static Node Star(bool won, float size) =>
         Kit.Space(size, size, new Sprite(won ? "Kit/StarWon" : "Kit/StarEmpty").Scaled(size / StarSize));
 
+    /// <summary>The light behind a star that has been won.</summary>
+    public static Node StarHalo() => new(new Sprite("Effects/Glow").Tinted(Palette.Gold.Light).Scaled(0.9f), Kit.Rays(110), Kit.Twinkles(70, 60));
+
+    /// <summary>One line of a result: what it is for on the left, and its number on the right.</summary>
+    public static Row Tally(string icon, string key, GameResultItem number, float size = 22) => Kit.Row(8,
+        new Image(icon).Sized(38, size * 1.5f),
+        Kit.Text(key, Lettering.Plain(size) with { Align = TextAlign.Left }).Sized(230, size * 1.4f),
+        number.Node);
+
     /// <summary>The island's princess, breathing, to stand beside a dialog.</summary>
     public static Node Princess() => new Image("Kit/Princess").Pivoted(Spot.Bottom).EveryFrame(static figure =>
     {

@@ -38,7 +38,7 @@ public sealed partial class MgrGame
         if (m_FlopAreaPokerList.Count == 0)
             GameOverProcess(isWin: true);
         else if (m_DrawAreaPokerList.Count > 0)
-            MessageBoxUI.ShowConfirmCancel("GameExitTip1", "", "UITextTips", null, _ => LeaveWithoutResult(), null);
+            AskToLeave();
         else if (isExit)
             GameOverProcess(isWin: false);
         else
@@ -61,6 +61,8 @@ public sealed partial class MgrGame
         m_DrawAreaTrans.Active = flopArea.Active = m_BossArea.Active = false;
         GameOverProcess(isWin: false, settlesDrawPile: false);
     }
+
+    public void AskToLeave() => MessageBoxUI.ShowConfirmCancel("GameExitTip1", "", "UITextTips", null, _ => LeaveWithoutResult(), null);
 
     /// <summary>Goes to the hall. No star, result or failure is recorded.</summary>
     public void LeaveWithoutResult()

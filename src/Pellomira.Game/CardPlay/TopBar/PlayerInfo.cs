@@ -119,9 +119,7 @@ public sealed class PlayerInfo : Component
 
     void ShowOutEnd() => Node.Active = false;
 
-    void Guide()
-    {
-    }
+    void Guide() => GameUiMgr.Instance?.ShowHallGuide(HandGuides.Leave, QuitButton.WorldCentre, isActive: true);
 
     void AudioButtonEvent()
     {
@@ -144,5 +142,6 @@ public sealed class PlayerInfo : Component
     void QuitGameClickedEvent()
     {
         SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
+        MgrGame.Current.AskToLeave();
     }
 }

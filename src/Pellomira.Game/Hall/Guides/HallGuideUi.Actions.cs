@@ -9,7 +9,7 @@ public sealed partial class HallGuideUi
 {
     HallMenu Menu => Run.Get<MgrGameHall>().GetHallMenu;
 
-    static void MarkLevelGuided(bool isGuided) => _ = isGuided;
+    static void MarkLevelGuided(bool isGuided) => GameUiMgr.Instance?.m_IsGuided = isGuided;
 
     static void Finish(string flag, int? reportedStep = null)
     {
@@ -54,6 +54,11 @@ public sealed partial class HallGuideUi
                 profile.CloseEvent();
                 GUtils.SetProfileInt(Constant.Prefs.CUR_FRIST_GUIDE_EXIT, 1);
                 ADManager.Instance.GameSceneTimePauseAndResumeWhenWatchAd(false);
+                break;
+            case { TypeParam: HallGuides.MoreCards } when Run.Find<EndAndMoreCardsUi>() is { } offer:
+                offer.onClickMoreFiveCards();
+                ADManager.Instance.GameSceneTimePauseAndResumeWhenWatchAd(false);
+                Finish(Constant.Prefs.CUR_FRIEST_GUIDE_FALIED_LEVEL, reportedStep: 31);
                 break;
             case { Id: HallGuides.IslandButtonRow }:
                 Menu.ShowIslandSelection();

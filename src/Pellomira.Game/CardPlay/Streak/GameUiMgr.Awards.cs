@@ -1,0 +1,64 @@
+using Pellomira.Game.Foundation;
+
+namespace Pellomira.Game.CardPlay;
+
+// The pops that pay the level's awards, the praise for a long streak, and the flights at the boss and the spiders.
+public sealed partial class GameUiMgr
+{
+    const int AwardPopPool = 0;
+
+    static readonly (string Streaks, ParticlePoolIndex Word, int Sound)[] Praises =
+    [
+        (ConfigKey.LevelComboGood, ParticlePoolIndex.GoodUI, Constant.Sound.SOUND_LEVELCOMBO_GOOD_ID),
+        (ConfigKey.LevelComboGreat, ParticlePoolIndex.GreatUI, Constant.Sound.SOUND_LEVELCOMBO_GREAT_ID),
+        (ConfigKey.LevelComboAmazing, ParticlePoolIndex.AmazingUI, Constant.Sound.SOUND_LEVELCOMBO_AMAZING_ID),
+        (ConfigKey.LevelComboExcellent, ParticlePoolIndex.ExcellentUI, Constant.Sound.SOUND_LEVELCOMBO_EXCELLENT_ID),
+        (ConfigKey.LevelComboUnbelievable, ParticlePoolIndex.UnbelievableUI, Constant.Sound.SOUND_LEVELCOMBO_UNBELIEVABLE_ID),
+    ];
+
+    readonly Node m_MidUiRect = new Node().Named("MidUi");
+    readonly ObjectPools m_uiPools = new((StreakPopUi.Build, 3));
+
+    /// <summary>From world units to pixels off the canvas's centre.</summary>
+    public static Vector2 GetUiPos(Vector2 position) => position * Screen.PixelsPerUnit;
+
+    /// <param name="uiPos">Where a torch's flame flies to.</param>
+    public void CreateStreakUiEcffect(AwardPopType awardType, Vector2 postion, Vector2 uiPos = default)
+    {
+        switch (awardType)
+        {
+            case AwardPopType.BOSSLOCK:
+                if (MgrGame.Current is { m_IsHaveBossInScene: true, IsStartLockEffect: false } game && !game.IsBossLockStatus())
+                    GUtils.CreateGameParticleEcffect(ParticlePoolIndex.BossLock, postion);
+                return;
+            case AwardPopType.Troch:
+                GUtils.CreateGameParticleEcffect(ParticlePoolIndex.Torch, postion, uiPos);
+                return;
+        }
+
+        m_MidUiRect.Add(m_uiPools.GetObject(AwardPopPool)).Get<StreakPopUi>()!.InitStreakPopUiEffect(awardType, postion);
+        if (awardType is AwardPopType.STREAKBONUS or AwardPopType.GOODGAME or AwardPopType.TIMEBONUS)
+            GUtils.CreateGameParticleEcffect(ParticlePoolIndex.GOLD_LV3, default);
+        else if (awardType == AwardPopType.BONUSPOKER)
+            GUtils.CreateGameParticleEcffect(ParticlePoolIndex.GOLD_LV2, default);
+    }
+
+    /// <summary>The first praise that lists the streak; the highest also praises every longer one.</summary>
+    public void CreateComboEffect()
+    {
+        int streak = MgrGame.Current.m_StreakNum;
+        foreach (var (key, word, sound) in Praises)
+        {
+            string listed = GameDataMgr.Instance.Config.GetStringValue(key);
+            if (listed.Length == 0 || !Array.Exists(GUtils.SplitStringConnectByCommaToIntArray(listed), Matches))
+                continue;
+            SoundMgr.Instance.PlaySound(sound);
+            GUtils.CreateGameParticleEcffect(word, default);
+            return;
+
+            bool Matches(int length) => length == streak || (length < streak && word == ParticlePoolIndex.UnbelievableUI);
+        }
+    }
+
+    public void PutObjToUiObjectPools(Node obj, int index = AwardPopPool) => m_uiPools.PutObject(obj, index);
+}

@@ -1,0 +1,142 @@
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+
+namespace Pellomira.Game.CardPlay;
+
+/// <summary>An award that pops up over the table. Its coins are paid when it has gone.</summary>
+public sealed class StreakPopUi : Component
+{
+    const string Pop = "streakPop";
+    const float Seconds = 0.85f;
+    const int LongStreak = 5;
+
+    /// <summary>Small enough to leave the cards around it in sight.</summary>
+    const float DrawnScale = 0.62f;
+
+    readonly Image banner = new("Hud/AwardBanner");
+    readonly Image emblem = new Image().Sized(104, 104);
+    readonly Label comboText = Kit.Text(null, Lettering.Golden(88) with { Outline = Palette.Orchid.Line, OutlineWidth = 7 }, 130);
+    Animator m_animator = null!;
+
+    public Label streakText { get; } = Kit.Text(null, Lettering.Outlined(34, Palette.Ocean));
+
+    public Label coinNumText { get; } = Kit.Heading(size: 42);
+
+    public int coin { get; private set; }
+
+    public static Node Build()
+    {
+        var pop = new StreakPopUi();
+        var burst = new Sprite("Hud/AwardBurst");
+        var crest = new Node(burst, pop.comboText.At(0, 10), pop.emblem.At(0, 12)).At(0, 46);
+        var streakUIObj = new Node(pop.banner, pop.streakText.At(0, 7)).At(0, -32).Turned(4);
+        var awardUIObj = Kit.Row(4, new Image("Kit/Coin"), pop.coinNumText);
+        var body = new Node(crest, streakUIObj, awardUIObj);
+        pop.m_animator = new Animator(new Clip(Pop, Seconds)
+            .Scale(body, (0, 0.2f), (0.2f, DrawnScale, Ease.OutBack), (0.62f, DrawnScale), (Seconds, 0.4f, Ease.InQuad))
+            .Y(body, (0, 0), (0.55f, 12, Ease.Linear), (Seconds, 70, Ease.InQuad))
+            .Alpha(body, (0.58f, 1), (0.8f, 0))
+            .Rotation(burst, (0, 40), (Seconds, -15, Ease.OutCubic))
+            .ScaleX(streakUIObj, (0.04f, 0.2f), (0.24f, 1, Ease.OutBack))
+            .Y(awardUIObj, (0.1f, -50), (0.3f, -92, Ease.OutBack))
+            .Alpha(awardUIObj, (0.1f, 0), (0.2f, 1))
+            .AtEnd(pop.onCompleteShow));
+        return new Node(body).With(pop.m_animator, pop);
+    }
+
+    public void InitStreakPopUiEffect(AwardPopType kind, Vector2 position)
+    {
+        bool isLong = MgrGame.Current.m_StreakNum >= LongStreak;
+        float halfWidth = isLong ? 360 : 480;
+        float offset = kind switch { AwardPopType.STREAK when !isLong => 80, AwardPopType.STREAK or AwardPopType.SURPLUS => -15, _ => -90 };
+        var place = GameUiMgr.GetUiPos(position);
+        Node.At(Math.Clamp(place.X, -halfWidth, halfWidth), place.Y + offset);
+        m_animator.Play(Pop);
+        Award(kind, position);
+    }
+
+    void Award(AwardPopType kind, Vector2 position)
+    {
+        var game = MgrGame.Current;
+        var (level, scores) = (game.m_LevelData, game.m_StreakData.StreakScore);
+        int streak = Math.Clamp(game.m_StreakNum, 0, scores.Count - 1);
+        switch (kind)
+        {
+            case AwardPopType.STREAK:
+                Combo(streak, scores[streak] + game.m_PetAddCoin, position);
+                break;
+            case AwardPopType.STREAKBONUS:
+                StarBonus(GameUiMgr.Instance!.StreakBars.LandedStars);
+                break;
+            case AwardPopType.SURPLUS:
+                Show("Hud/FewCards", $"SURPLUS  ×{streak}", scores[streak], Constant.Sound.SOUND_LEVEL_HANDCARD_REGAIN_ID, 1.1f);
+                GUtils.CreateGameParticleEcffect(ParticlePoolIndex.GOLD_LV2, position);
+                game.m_RemainPokerRewardCoin += coin;
+                break;
+            case AwardPopType.GOODGAME:
+                Show("Kit/Chest", "GOODGAME!", level.CompletionAward, Constant.Sound.SOUND_LEVEL_GOOD_GAME_ID, 1.3f);
+                break;
+            case AwardPopType.TIMEBONUS:
+                Show("Hud/Stopwatch", "TIMEBONUS!", level.TimeAward, Constant.Sound.SOUND_LEVEL_GOOD_GAME_ID, 1.3f);
+                break;
+            case AwardPopType.BONUSPOKER:
+                Show("Sprite/UI/107", "BONUS!", level.BonusAward, Constant.Sound.SOUND_LEVEL_HANDCARD_REGAIN_ID, 1.1f);
+                game.m_RemainPokerRewardCoin += coin;
+                break;
+        }
+    }
+
+    void Combo(int streak, int coins, Vector2 position)
+    {
+        var game = MgrGame.Current;
+        bool isLong = streak >= LongStreak;
+        int sound = streak == 1 ? Constant.Sound.SOUND_LEVEL_COMBO1_ID : Constant.Sound.SOUND_LEVEL_COMBO2_ID;
+        Show(picture: null, "COMBO", coins, sound, isLong ? 1.1f : 1);
+        comboText.Text = $"{streak}";
+        GUtils.CreateGameParticleEcffect(isLong ? ParticlePoolIndex.GOLD_LV2 : ParticlePoolIndex.GOLD_LV1, position);
+        game.m_StreakRewardCoin += coin;
+
+        // The left-over draw cards count from one.
+        if (game.IsOver)
+            game.m_StreakNum = 0;
+        GameUiMgr.Instance?.CreateComboEffect();
+    }
+
+    void StarBonus(int star)
+    {
+        var game = MgrGame.Current;
+        var level = game.m_LevelData;
+        if (star == StreakUI.BarCount)
+        {
+            Show("Kit/StarWon", "COMBO  STAR\nBONUS!", level.StreakAward3, Constant.Sound.SOUND_LEVEL_COMBOSTAR3_ID, 1.2f);
+            game.SendScrollTipsMessage(ScrollTipsType.StreakSrar);
+        }
+        else
+        {
+            Show("Kit/StarWon", "COMBO  BONUS!", star == 2 ? level.StreakAward2 : level.StreakAward1, Constant.Sound.SOUND_LEVEL_COMBOSTAR_ID, 1.2f);
+        }
+
+        game.m_StreakRewardCoin += coin;
+    }
+
+    void Show(string? picture, string title, int coins, int sound, float nodeScale)
+    {
+        const float LetterWidth = 21;
+        const float TailsWidth = 150;
+
+        // The banner is cut by the count of letters, since measuring them would cost more than the rest of a move.
+        int lineEnd = title.IndexOf('\n');
+        banner.Size = new(TailsWidth + LetterWidth * (lineEnd < 0 ? title.Length : lineEnd), lineEnd < 0 ? 100 : 140);
+        (emblem.Picture, comboText.Text, streakText.Text) = (Run.LoadPicture(picture), "", title);
+        (coin, coinNumText.Text) = (coins, $"{coins} !!");
+        Node.Scaled(nodeScale);
+        SoundMgr.Instance.PlaySound(sound);
+    }
+
+    void onCompleteShow()
+    {
+        MgrUser.Instance.AddCoinNum(coin);
+        Run.Optional<IQuestProgress>()?.SetGameDataByQuestTarget(ConditionType.Gold, coin);
+        GameUiMgr.Instance?.PutObjToUiObjectPools(Node);
+    }
+}

@@ -1,0 +1,76 @@
+using Pellomira.Game.CardPlay;
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+using Pellomira.Lab.Driving;
+
+namespace Pellomira.Lab.Shots;
+
+/// <summary>Every guide of the level scene.</summary>
+static class TutorialTour
+{
+    public static void Walk(Photographer photographer)
+    {
+        foreach (var guide in photographer.Setup.Tables.GuideList)
+        {
+            if ((GuideType)guide.Type == GuideType.Level)
+                OfLevel(photographer, guide);
+            else if ((GuideType)guide.Type == GuideType.SpecialCard)
+                OfSpecialCard(photographer, guide);
+        }
+
+        FirstLevel(photographer);
+        Hands(photographer);
+    }
+
+    static void OfLevel(Photographer photographer, GGuideData guide)
+    {
+        var level = new LevelSetup(guide.Trigger) { Guides = true, IsReplay = true, Layout = LevelSetup.Of("9♣ 5♥, K♠ 2♦", "6♠").Layout };
+        using var game = TestGame.EnteringLevel(level, photographer.Setup);
+        game.WaitFor<GuideUi>();
+        photographer.Take(game, $"guide-{guide.Prefab}", after: 0.45f);
+        if (guide.Prefab is not ("Spyglass" or "Volcano"))
+            return;
+
+        game.Press("UIButtonOK");
+        game.WaitFor<GuideRewardUi>();
+        photographer.Take(game, $"guide-{guide.Prefab}-gift");
+        photographer.Take(game, $"guide-{guide.Prefab}-use", after: 1.6f);
+    }
+
+    static void OfSpecialCard(Photographer photographer, GGuideData guide)
+    {
+        var level = LevelSetup.Of("9♣ 5♥, 2♦ 8♠, J♥ 3♣", pile: "K♠").Drawing((PokerType)guide.Trigger);
+        using var game = TestGame.InLevel(level, photographer.Setup.Preparing(_ => MgrUser.Instance.SetGuideStatus(guide.Id, false)));
+        game.Play("draw draw");
+        photographer.Take(game, $"guide-{guide.Prefab}");
+    }
+
+    static void FirstLevel(Photographer photographer)
+    {
+        using var game = TestGame.InLevel(new LevelSetup(1), photographer.Setup);
+        photographer.Take(game, "hint-layout");
+        while (!game.Level.m_RemindDraw)
+        {
+            game.Click(game.Level.CardsThatFit(game.Level.PileTop!)[0]);
+            game.Wait(1);
+        }
+
+        photographer.Take(game, "hint-draw");
+    }
+
+    static void Hands(Photographer photographer)
+    {
+        var draft = LevelSetup.Of("9♣ 5♥, K♠ 2♦", "6♠");
+        var level = new LevelSetup(6) { Guides = true, Layout = draft.Layout, Row = draft.Row! with { Id = 6, Level = 6, DrawNum = 2 } };
+        using var game = TestGame.InLevel(level, photographer.Setup);
+        foreach (string step in (string[])["portrait", "leave", "close"])
+        {
+            photographer.Take(game, $"hand-{step}", after: 1);
+            game.FollowHand();
+        }
+
+        game.Wait(0.5f);
+        game.Play("draw");
+        photographer.Take(game, "hand-more-cards");
+    }
+}
