@@ -9,6 +9,9 @@ public interface IPreferences
     /// <summary>True while changes cannot reach the disk. They are kept and tried again.</summary>
     bool IsSavingFailing { get; }
 
+    /// <summary>Whether the state at the end of the last frame has reached the disk.</summary>
+    bool IsSaved { get; }
+
     string? GetString(string key);
 
     void SetString(string key, string value);

@@ -9,10 +9,12 @@ public class MemoryPreferences : IPreferences
 
     public virtual bool IsSavingFailing => false;
 
+    public virtual bool IsSaved => true;
+
     public IEnumerable<string> Keys => State.Keys;
 
     /// <summary>Each value is a long, a string or a lazy string. Being immutable, a state can go to another thread as it is.</summary>
-    private protected PreferenceState State { get; set; } = PreferenceState.Empty;
+    protected PreferenceState State { get; set; } = PreferenceState.Empty;
 
     public string? GetString(string key) => Resolve(State.GetValueOrDefault(key)) as string;
 

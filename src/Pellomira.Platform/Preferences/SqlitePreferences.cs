@@ -14,6 +14,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     readonly AutoResetEvent changed = new(false);
     readonly AutoResetEvent hurried = new(false);
     volatile PreferenceState whole;
+    volatile PreferenceState? written;
     volatile bool failing;
     volatile bool closing;
     bool flushAsked;
@@ -32,6 +33,8 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     public override SaveRecovery Recovery { get; }
 
     public override bool IsSavingFailing => failing;
+
+    public override bool IsSaved => written == whole;
 
     public override void Flush() => flushAsked = true;
 
@@ -81,7 +84,9 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     {
         try
         {
-            folder.Save(whole, isLast);
+            var state = whole;
+            folder.Save(state, isLast);
+            written = state;
             if (failing)
                 log.LogInformation("Saving has resumed");
             failing = false;
