@@ -25,12 +25,14 @@ static class DesktopGame
         using var preferences = new SqlitePreferences(folder, log);
         log.LogInformation("Pellomira {Settings}, drawing with {Screen}", settings, window.Description);
         using var analytics = new FileAnalytics(folder, clock, log);
+        using var store = new StoreLedger(folder, log);
         var options = new ServerOptions { CipherKey = settings.CipherKey, Database = Path.Combine(folder, ServerDatabase) };
+        options.StoreKeys.Add(store.PublicKey);
         using var server = new GameServer(options, OfferCalendar.Shipped, clock, log);
         using var web = new LiveWeb(new EmbeddedServer(server, LiveWeb.CreateSockets()), NeedsNetwork(settings));
 
         using var notifier = new DesktopNotifier(DesktopNotifier.CentreOfThisSystem(GameWindow.Title), clock, log);
-        var platform = new GamePlatform(preferences, new DesktopDevice(folder, window), analytics, web, notifier);
+        var platform = new GamePlatform(preferences, new DesktopDevice(folder, window), analytics, web, notifier, store);
         using var run = PellomiraGame.Start(content, platform, new RunOptions(content.Assets, clock, Random.Shared.Next()) { Log = log });
         using var host = new WindowHost(window, run);
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);

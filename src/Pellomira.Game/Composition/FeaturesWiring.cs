@@ -1,7 +1,6 @@
 using Pellomira.Game.CardPlay;
 using Pellomira.Game.Features;
 using Pellomira.Game.Hall;
-using Pellomira.Game.Services;
 
 namespace Pellomira.Game.Composition;
 
@@ -10,10 +9,12 @@ static class FeaturesWiring
     public static void Register(Run run)
     {
         run.Set<IQuestProgress>(run.Set<IQuestList>(MgrQuest.Instance));
-        run.Templates.Add(LaunchMgr.SystemManager, () => new Node().With(new NotificationMgr()));
         run.Templates.Add(FreeGoldLayer.Template, FreeGoldLayer.Build);
         HallScene.Furnish(run, AddDailyPanels);
     }
+
+    /// <summary>The node of the features' managers that live for the whole run.</summary>
+    public static Node Managers() => new Node().Named("Features").With(new NotificationMgr());
 
     static void AddDailyPanels(HallMenu menu)
     {

@@ -1,10 +1,12 @@
 using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
 using Pellomira.Platform;
 
 namespace Pellomira.Game.Composition;
 
 /// <summary>What a host provides in place of a phone. The host also disposes of it, after the run.</summary>
-public sealed record GamePlatform(IPreferences Preferences, IDevice Device, IAnalytics Analytics, IWeb Web, INotifier Notifier);
+public sealed record GamePlatform(
+    IPreferences Preferences, IDevice Device, IAnalytics Analytics, IWeb Web, INotifier Notifier, StoreLedger Store);
 
 /// <summary>Puts a game together. The window, the tests and the bots all start here.</summary>
 public static class PellomiraGame
@@ -29,6 +31,9 @@ public static class PellomiraGame
 
         HallWiring.Register(run);
         FeaturesWiring.Register(run);
+        ShopWiring.Register(run, platform.Store);
+        run.Templates.Add(LaunchMgr.SystemManager, () => new Node(FeaturesWiring.Managers(), ShopWiring.Managers()));
+
         run.LoadScene(Scenes.Launch);
         return run;
     }

@@ -1,6 +1,7 @@
 using Pellomira.Game.Composition;
 using Pellomira.Game.Foundation;
 using Pellomira.Platform;
+using Pellomira.Server.Offers;
 
 namespace Pellomira.Lab.Driving;
 
@@ -25,6 +26,9 @@ public sealed record GameSetup
     public Settings Settings { get; init; } = Content.Settings;
 
     public GameDataMgr Tables { get; init; } = Content.Tables;
+
+    /// <summary>What the server has on offer; nothing unless given, so that no window pops up unasked.</summary>
+    public OfferCalendar Offers { get; init; } = OfferCalendar.Empty;
 
     /// <summary>The player's save; an empty one unless given.</summary>
     public MemoryPreferences? Preferences { get; init; }

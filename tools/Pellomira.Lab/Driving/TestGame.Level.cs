@@ -41,8 +41,7 @@ public sealed partial class TestGame
             setup = setup with { Tables = setup.Tables with { CopyDataList = [.. setup.Tables.CopyDataList.Select((row, i) => i == level.Level - 1 ? draft : row)] } };
 
         var game = Blank(setup with { Prepare = (_ => PrepareFor(level)) + setup.Prepare });
-        if (game.Run.Templates.Has(LaunchMgr.SystemManager))
-            game.Run.Spawn(LaunchMgr.SystemManager);
+        game.Run.Spawn(LaunchMgr.SystemManager);
         SceneLoading.ChangeTo(Scenes.Level);
         game.WaitUntil(() => game.Run.SceneIndex == Scenes.Level);
         return game;

@@ -32,6 +32,8 @@ public sealed partial class TestGame : HeadlessHost
 
     public SteppedWeb Web => (SteppedWeb)platform.Web;
 
+    public LocalStore Store => Run.Get<LocalStore>();
+
     public MemoryDevice Device => (MemoryDevice)platform.Device;
 
     public MemoryAnalytics Analytics => (MemoryAnalytics)platform.Analytics;
@@ -77,5 +79,6 @@ public sealed partial class TestGame : HeadlessHost
         new MemoryDevice { SystemLanguage = setup.Language, StorageFolder = setup.StorageFolder },
         new MemoryAnalytics(),
         setup.Web ?? new SteppedWeb(new EmbeddedServer(machine.Server)),
-        new MemoryNotifier()));
+        new MemoryNotifier(),
+        machine.Store));
 }

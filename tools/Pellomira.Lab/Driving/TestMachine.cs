@@ -1,18 +1,17 @@
 using Pellomira.Platform;
 using Pellomira.Server;
-using Pellomira.Server.Offers;
 
 namespace Pellomira.Lab.Driving;
 
-/// <summary>What outlives a headless run, and so is still there after a restart: the clock, the save and the server.</summary>
+/// <summary>What outlives a headless run, and so is still there after a restart: the clock, the save, the store's books and the server.</summary>
 public sealed class TestMachine : IDisposable
 {
     public TestMachine(GameSetup setup)
     {
         Clock = new SteppedClock(setup.Start, setup.TimeZone);
         Preferences = setup.Preferences ?? new();
-        ServerOptions = new() { CipherKey = setup.Settings.CipherKey };
-        Server = new GameServer(ServerOptions, OfferCalendar.Shipped, Clock);
+        ServerOptions = new() { CipherKey = setup.Settings.CipherKey, StoreKeys = { Store.PublicKey } };
+        Server = new GameServer(ServerOptions, setup.Offers, Clock);
     }
 
     public SteppedClock Clock { get; }
@@ -23,5 +22,11 @@ public sealed class TestMachine : IDisposable
 
     public GameServer Server { get; }
 
-    public void Dispose() => Server.Dispose();
+    public StoreLedger Store { get; } = new();
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Store.Dispose();
+    }
 }

@@ -56,6 +56,7 @@ public static partial class Constant
 
         public const string GET_NOAD_PROP_TIME = "get_noad_prop_time";
         public const string GET_FIRST_RECHANGE_PACKAGE = "get_first_rechange_package";
+        public const string GRANTED_TRANSACTIONS = "granted_transactions";
         public const string LAST_TIME = "last_time";
 
         public const string TOADY_SIGIN_COUNT = "today _sigin_count";

@@ -16,10 +16,14 @@ public sealed partial class HallMenu
     public void OpenVitalityOrGate()
     {
         bool wasShownToday = GUtils.GetProfileInt(Constant.Prefs.CUR_FIEXED_SHOW_ACTIVITY) > 0;
-        if (!wasShownToday && FixedTimeButtonLayer is { IsDueToOpen: true } vitality && vitality.OnClick())
+        if (!wasShownToday && FixedTimeButtonLayer is { IsDueToOpen: true } vitality)
+        {
             GUtils.SetProfileInt(Constant.Prefs.CUR_FIEXED_SHOW_ACTIVITY, 1);
-        else
-            Hall.isStop = false;
+            if (vitality.OnClick())
+                return;
+        }
+
+        Hall.isStop = false;
     }
 
     /// <summary>The coins in the coin box by the device's clock. A box that was never opened counts as holding one.</summary>

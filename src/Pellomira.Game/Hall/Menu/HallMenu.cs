@@ -14,7 +14,7 @@ public sealed partial class HallMenu : Component
             QuestButton = Left(184, new("Ocean", "Quests", "MenuQuests", OnClickQuest)),
             LuckWheelButton = Left(64, new("Orchid", "Wheel", "MenuWheel", onClickLuckWheel)),
             SignRewardButton = Left(-74, new("Lagoon", "SignIn", "MenuSignIn", ShowSignInRewardLayer)),
-            FirstPurchaseButton = Right(300, new("Orchid", "FirstPurchase", "MenuFirstPurchase")).Inactive(),
+            FirstPurchaseButton = Right(300, new("Orchid", "FirstPurchase", "ButtonFirstCharge")).Inactive(),
             OfferButton = Right(184, new("Gold", "Offer", "MenuOffer")).Inactive(),
             RewardButton = Right(46, new("Leaf", "FreeCoins", "MenuFreeCoins", ShowRewardLayer)),
             PetsButton = Right(-74, new("Ocean", "Pets", "MenuPets", OnShowPetsLayer)),

@@ -30,6 +30,9 @@ public static class CardProducts
 public sealed class BuyProductItemSuccessEvent(string productId) : GameEvent
 {
     public string ProductId { get; } = productId;
+
+    /// <summary>What a package of a timed offer has paid out; empty for any other product.</summary>
+    public IReadOnlyList<Reward> Received { get; init; } = [];
 }
 
 public sealed class BuyProductItemFailureEvent(string productId) : GameEvent

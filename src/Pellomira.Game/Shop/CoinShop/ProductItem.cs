@@ -19,8 +19,8 @@ public sealed class ProductItem : Component
     /// <param name="place">The dearer a pack, the richer its colour.</param>
     /// <param name="onBuy">Gets the product's id.</param>
     public ProductItem(int place, Action<string> onBuy) => ShopKit.Tile(Colours[Math.Min(place, Colours.Length - 1)], 194, 218,
-        ShopKit.Showcase(ProductLogo, 138, place).At(0, 40),
-        ProductCount.At(0, -24),
+        ShopKit.Showcase(ProductLogo, 134, place).At(0, 39),
+        ProductCount.At(0, -26),
         BuyButton = Kit.Button(ButtonTone.Go, null, () => onBuy(ProductID), 168, 54).At(0, -73),
         DiscountObj.Docked(Spot.TopLeft, -5, 5).Turned(4),
         BonusObj = new Sprite("Shop/Burst").Holding(BonusText).At(Spot.TopRight, -26, -26).Turned(-12))

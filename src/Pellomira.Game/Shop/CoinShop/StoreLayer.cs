@@ -16,6 +16,8 @@ public sealed class StoreLayer : BuyingWindow
     readonly Node celebration = new(Bursts.Coins(26, 760), Bursts.Sparkles(16, 600));
     List<GCoinsBuyData> mProductList = [];
     KitButton restoreButton = null!;
+    Label balance = null!;
+    Node bonusNote = null!;
     int sc;
 
     public IReadOnlyList<ProductItem> Products => products;
@@ -31,6 +33,10 @@ public sealed class StoreLayer : BuyingWindow
         dialog.Trim.Insert(0, new Image("Shop/Awning").At(Spot.Top, 0, -14));
         dialog.Trim.Holding(
             ShopKit.Figure("Shop/Toucan").At(Spot.BottomLeft, -28, -14),
+            Kit.Space(206, 54, Kit.Backing("Kit/Plank", 0), ShopKit.CoinLine(out shop.balance, 186)).At(Spot.TopLeft, 106, -24),
+            shop.bonusNote = Kit.Column(2,
+                new Image("Shop/Burst").Holding(new Label("+%", Lettering.Outlined(22, Palette.Coral))).Turned(-12),
+                Kit.Text("ShopBonusNote", Lettering.Body with { Size = 16 }).Sized(122, 0)).At(Spot.BottomRight, -104, 176),
             shop.restoreButton = Kit.Button(ButtonTone.Second, "ShopRestore", shop.Restore, 230, 46).At(Spot.Bottom, 0, 16));
         shop.CloseButton = dialog.CloseButton;
         return dialog.Holding(shop.celebration.Inactive(), shop.LoadingLayer).Popping().Named(MessageParent.StoreLayer).With(new TextSetFont(), shop);
@@ -58,7 +64,7 @@ public sealed class StoreLayer : BuyingWindow
     }
 
     public void InitButtons() =>
-        ContentTS.ShowEach(products, mProductList, place => new ProductItem(place, PuchaseCoinsByProduct), (row, pack) => row.CoinBuyData = pack);
+        ContentTS.ShowEach(products, mProductList, place => new(place, PuchaseCoinsByProduct), (row, pack) => row.CoinBuyData = pack);
 
     public void RefreshButtonPrice() => products.ForEach(row => row.StartRoutine(row.RefreshPrice()));
 
@@ -68,6 +74,7 @@ public sealed class StoreLayer : BuyingWindow
         InitButtons();
         After(0.4f, Node.Get<TextSetFont>()!.DoWork);
         restoreButton.Active = PurchaseManager.Instance.CanRestore;
+        Listen<UserCoinChangeEvent>(_ => ShowBalance());
 
         // Also while hidden: this is the window that tells of any purchase that fails.
         Listen<BuyProductItemSuccessEvent>(OnBuyCoinsSuccessEvent);
@@ -79,6 +86,7 @@ public sealed class StoreLayer : BuyingWindow
     {
         sc = 0;
         celebration.Active = false;
+        ShowBalance();
         Post(new ShowHideStarGroup(false));
         StartRoutine(CountSeconds());
     }
@@ -103,6 +111,12 @@ public sealed class StoreLayer : BuyingWindow
     {
         base.OnBuyCoinsFailureEvent(failure);
         MessageBoxUI.ShowNotice("BuyFailTips");
+    }
+
+    void ShowBalance()
+    {
+        balance.Show(MgrUser.Instance.GetCoinNum());
+        bonusNote.Active = mProductList.Exists(pack => pack.HasFirstBonus());
     }
 
     void Restore()

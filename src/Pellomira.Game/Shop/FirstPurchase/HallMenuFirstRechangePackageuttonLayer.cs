@@ -16,7 +16,7 @@ public sealed class HallMenuFirstRechangePackageuttonLayer(MenuButton m_Button, 
             return;
 
         m_PackageDetails = tiers.Find(tier => !tier.IsClaimed && tier.level <= MgrUser.Instance.GetLastLeve()) ?? m_PackageDetails;
-        m_Button.Caption.Label.Say(FirstRechangePackage.TitleKey);
+        m_Button.Caption.Say(FirstRechangePackage.TitleKey);
         m_Button.Active = m_PackageDetails is not null;
         ShowFlag();
     }

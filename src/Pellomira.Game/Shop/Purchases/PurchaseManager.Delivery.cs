@@ -111,13 +111,11 @@ public sealed partial class PurchaseManager
     void GrantCard(int item)
     {
         Player.AddItemNum(item, 1);
-        if (GameUiMgr.Instance is not { } hud)
+        if (Run.SceneIndex != Scenes.Level)
             return;
 
-        hud.ItemDetailLayer.Node.Active = false;
-        if (hud.m_ClickObj is not { } button)
-            return;
-        button.SetSpecialPropInfo();
+        // The card's button follows the stock by itself.
+        Run.Find<IItemDetail>()?.Node.Active = false;
         Toast.ShowToast("HintsBuySuccess", 1);
         Report.ItemGained(ChangeSource.StoreItem, item, 1, GrantMode());
     }

@@ -25,7 +25,7 @@ public sealed class FixedTimeActivityLayer : Component, IRewardWindow
             Kit.Space(Width, 104,
                 Kit.Text("VitalityIntro", Lettering.Plain(21), 700).At(10, 34),
                 m_Slider.At(10, -18),
-                ShopKit.Showcase(new Image("Shop/Spirit"), 132).At(-388, 0),
+                ShopKit.Showcase(new Image("Hall/Menu/Vitality"), 160).At(-396, -8),
                 m_ShuoMing = Kit.RoundButton(ButtonTone.Second, "Shop/Help", () => ShowHelp(true)).At(420, -16)),
             new ScrollView(Axes.X, m_Parent).Sized(Width, 330));
         m_ShuoMingObj = VitalityHelp.Build(onClose: () => ShowHelp(false));

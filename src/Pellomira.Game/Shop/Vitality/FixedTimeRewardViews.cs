@@ -14,7 +14,7 @@ abstract class FixedTimeRewardView : Component
         props = [.. Enumerable.Range(0, items).Select(_ => (new Image().Sized(itemSize, itemSize), Kit.Number(21, 60)))];
         Kit.Column(6,
             Kit.Space(coinSize, coinSize * 0.8f + 20, m_Icon.Sized(coinSize, coinSize).At(0, 12), m_Count.Docked(Spot.Bottom, 0, -4)),
-            Kit.Row(0, props.Select(prop => Kit.Space(itemSize, itemSize + 8, prop.Icon, prop.Text.At(Spot.BottomRight, -18, 10)))))
+            Kit.Row(0, props.Select(prop => Kit.Space(itemSize + 4, itemSize + 18, prop.Icon.At(0, 9), prop.Text.At(Spot.Bottom, 0, 8)))))
             .With(this);
     }
 
@@ -32,6 +32,6 @@ abstract class FixedTimeRewardView : Component
 
 sealed class FixedTimeRewardCoin() : FixedTimeRewardView(items: 0, coinSize: 126);
 
-sealed class FixedTimeRewardSingleProp() : FixedTimeRewardView(items: 1, coinSize: 88, itemSize: 80);
+sealed class FixedTimeRewardSingleProp() : FixedTimeRewardView(items: 1, coinSize: 92, itemSize: 68);
 
-sealed class FixedTimeRewardMultipleProp() : FixedTimeRewardView(items: 2, coinSize: 96, itemSize: 68);
+sealed class FixedTimeRewardMultipleProp() : FixedTimeRewardView(items: 2, coinSize: 92, itemSize: 64);

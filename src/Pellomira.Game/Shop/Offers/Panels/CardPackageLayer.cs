@@ -17,7 +17,7 @@ public sealed class CardPackageLayer : OfferPanel
     readonly Label m_Discount = Kit.Text(null, Lettering.Outlined(28, Palette.Coral), 76);
     readonly PackageButton m_BuyBtn;
 
-    public CardPackageLayer() : base(title: null, praise: null, "Launch/Dragon", hostScale: 1)
+    public CardPackageLayer() : base(title: null, praise: null, "Launch/Dragon", hostScale: 1.15f)
     {
         m_BuyBtn = BuyButton(260, 70);
         Display(

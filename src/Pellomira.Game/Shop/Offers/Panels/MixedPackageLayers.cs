@@ -51,7 +51,7 @@ public abstract class MixedPackageLayer(string title, string praise, string host
 /// <summary>Two gifts whose items are drawn when they are bought.</summary>
 public sealed class CPropPackageLayer : MixedPackageLayer
 {
-    public CPropPackageLayer() : base("MysteryOfferTitle", "MysteryOfferPraise", "Launch/Piglet", hostScale: 1) =>
+    public CPropPackageLayer() : base("MysteryOfferTitle", "MysteryOfferPraise", "Launch/Piglet", hostScale: 1.2f) =>
         Display(tileWidth: 260, ("Shop/Mystery1", TileColour.Lagoon), ("Shop/Mystery2", TileColour.Gold));
 
     protected override bool Fill(PackageActivity offer) => FillTiles(offer.cpropPackage!);
