@@ -34,6 +34,7 @@ public static class PellomiraGame
         ShopWiring.Register(run, platform.Store);
         run.Templates.Add(LaunchMgr.SystemManager, () => new Node(FeaturesWiring.Managers(), ShopWiring.Managers()));
 
+        PetWiring.Register(run);
         run.LoadScene(Scenes.Launch);
         return run;
     }

@@ -41,8 +41,7 @@ public sealed partial class MgrGameHall : Component
     {
         Provide(this);
         LoadIslandMap();
-        if (Player.GetUserActivePetCount() == 0)
-            Player.SetActivePet(new Pet(Tables.PetDataList[0], PETSTATE.USING));
+        Player.GiveFirstPet();
         if (!SoundMgr.Instance.IsPlaying(Constant.Sound.MUSIC_HOME_ID))
             SoundMgr.Instance.PlayMusic(Constant.Sound.MUSIC_HOME_ID);
 

@@ -17,6 +17,8 @@ public class LintTests
     [InlineData("tables/island.tsv", "island1\t", "Island1\t", "island.tsv, row 4, cell 3: there is no content/art/Sprite/UI/Island1.svg")]
     [InlineData("tables/island.tsv", "IslandName1\t", "Atlantis\t", "island.tsv, row 4, cell 4: there is no English text \"Atlantis\"")]
     [InlineData("tables/streak.tsv", "^\t2\t2\t.*\n", "", "streak.tsv, row 5, cell 2: this must be 2")]
+    [InlineData("tables/petlv.tsv", "^Piglet\t23\t.*\n", "", "pet.tsv, row 5, cell 7: level 3 needs a row in petlv")]
+    [InlineData("tables/petSkill.tsv", "TimeMax", "Time", "cell 3: a skill of the highest level fills only {0} and {1}")]
     [InlineData("tables/language.tsv", "^\t15\t.*\n", "", "language.tsv: language 14 (id) must have exactly one row")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tA\nLinkTips\tB\n", "de.tsv, row 2, cell 0: the key \"LinkTips\" is given twice")]
     [InlineData("texts/de.tsv", "^", "Lost\tVerloren\n", "de.tsv, row 1, cell 0: the key \"Lost\" has no English text")]

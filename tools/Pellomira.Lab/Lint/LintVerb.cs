@@ -14,6 +14,7 @@ public static class LintVerb
         References.Check,
         DailyTables.Check,
         HallUnlocks.Check,
+        Pets.Check,
         Recordings.Check,
         Translations.Check,
         Glyphs.Check,

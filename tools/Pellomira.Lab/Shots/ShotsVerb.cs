@@ -31,6 +31,8 @@ public static class ShotsVerb
         ("level-dialog", HallTour.WalkLevelDialog),
         ("hall-guides", HallTour.WalkGuides),
         ("maps", HallTour.WalkMaps),
+        ("pets", PetTour.Walk),
+        ("pet-figures", PetTour.WalkFigures),
     ];
 
     public static Command Create()

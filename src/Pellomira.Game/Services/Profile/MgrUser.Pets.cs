@@ -1,3 +1,5 @@
+using Pellomira.Game.Foundation;
+
 namespace Pellomira.Game.Services;
 
 public sealed partial class MgrUser
@@ -9,6 +11,13 @@ public sealed partial class MgrUser
         (held.PetState, held.Level) = (pet.PetState, pet.Level);
         UploadEntry(nameof(User.Pets), pet.ID, pet);
         SaveGameData();
+    }
+
+    /// <summary>A player without any pet gets the table's first, in use.</summary>
+    public void GiveFirstPet()
+    {
+        if (GetUserActivePetCount() == 0 && GameDataMgr.Instance.PetDataList is [var first, ..])
+            SetActivePet(new Pet(first, PETSTATE.USING));
     }
 
     public void SetStatePet(Pet pet, PETSTATE state)

@@ -31,7 +31,7 @@ static class References
     static IEnumerable<Fault> Texts(Content content)
     {
         var keys = Cells(content, ("island", "Name"), ("item", "name"), ("item", "note"), ("guide", "Text"), ("quest", "desc"),
-            ("petSkill", "Name"), ("petSkill", "SkillDes"));
+            ("pet", "Name"), ("petSkill", "Name"), ("petSkill", "SkillDes"));
         return Unknown(keys, content.Texts(LocalizationType.ENGLISH).Select(line => line.Key), "English text");
     }
 
