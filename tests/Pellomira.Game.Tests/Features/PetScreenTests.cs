@@ -95,7 +95,7 @@ public class PetScreenTests
         game.Press("UIButtonOK");
         Assert.Equal(expected, screen.Current.PetName.Text);
 
-        using var again = Restarted(game);
+        using var again = game.ComeBackAfter(TimeSpan.Zero);
 
         Assert.Equal(expected, again.OpenPets().Panels[1].PetName.Text);
     }
@@ -114,7 +114,7 @@ public class PetScreenTests
         game.Press("PetUiTextUsing");
         Assert.True(game.Says("PetUseTips2"));
 
-        using var again = Restarted(game);
+        using var again = game.ComeBackAfter(TimeSpan.Zero);
         again.OpenPets();
         Assert.Null(Player.GetUsingPet());
         Assert.True(again.Says("PetUiTextUse"));
@@ -155,7 +155,7 @@ public class PetScreenTests
         int level = refusal is null ? 2 : 1;
         Assert.True(refusal is null || game.Says(refusal));
         Assert.True(game.Says(LocalizationService.Format("PetLv", level, level + 1)));
-        using var again = Restarted(game);
+        using var again = game.ComeBackAfter(TimeSpan.Zero);
         Assert.Equal(
             (level, refusal is null ? 0 : step.Cost - coinsShort, step.StarLimit - starsShort),
             (Player.GetUsingPet()!.Level, Player.GetCoinNum(), Player.GetAllStarNum()));
@@ -215,12 +215,5 @@ public class PetScreenTests
         game.OpenPets();
         game.Press("PetUiTextUpgrade");
         return game;
-    }
-
-    static TestGame Restarted(TestGame game)
-    {
-        var again = game.Restart();
-        again.WaitForScene(Scenes.Hall);
-        return again;
     }
 }

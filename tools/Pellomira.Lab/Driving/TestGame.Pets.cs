@@ -9,6 +9,18 @@ public sealed partial class TestGame
     public static void GivePet(int id, PETSTATE state = PETSTATE.ACTIVED, int level = 1) =>
         MgrUser.Instance.SetActivePet(new Pet(GameDataMgr.Instance.GetPetDataById(id)!, state) { Level = level });
 
+    /// <summary>The level's scene just loaded, with that pet in use and these skills in place of its own.</summary>
+    public static TestGame EnteringLevelWithPet(LevelSetup level, int petId, IReadOnlyList<GPetSkillData> skills, GameSetup? setup = null)
+    {
+        setup ??= new();
+        var tables = setup.Tables with
+        {
+            PetLVDataList = [new(1, petId, 1, 0, 0, string.Join(',', skills.Select(skill => skill.Id)))],
+            PetSkillDataList = skills,
+        };
+        return EnteringLevel(level with { Pet = true }, (setup with { Tables = tables }).Preparing(_ => GivePet(petId, PETSTATE.USING)));
+    }
+
     public PetsViewController OpenPets()
     {
         Press(Menu.PetsButton);
@@ -26,7 +38,4 @@ public sealed partial class TestGame
             Wait(1.2f);
         }
     }
-
-    /// <summary>Presses the close button of the topmost dialog.</summary>
-    public void CloseDialog() => Press(Run.FindAll<Dialog>()[^1].CloseButton);
 }

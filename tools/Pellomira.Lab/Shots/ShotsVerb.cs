@@ -32,6 +32,7 @@ public static class ShotsVerb
         ("hall-guides", HallTour.WalkGuides),
         ("maps", HallTour.WalkMaps),
         ("pets", PetTour.Walk),
+        ("pet-skills", PetTour.WalkLevels),
         ("pet-figures", PetTour.WalkFigures),
     ];
 

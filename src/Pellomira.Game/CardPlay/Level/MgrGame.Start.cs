@@ -21,7 +21,7 @@ public sealed partial class MgrGame
         Provide(this);
         Provide<ILevelState>(this);
         Provide<ILevelClock>(this);
-        GiveFirstPet();
+        MgrUser.Instance.GiveFirstPet();
         if (AdSdkManager.Instance.MinLevel <= 0)
             AdSdkManager.Instance.GetAbtConfig(AdPlacement.LevelPassInterstitial);
 
@@ -50,12 +50,6 @@ public sealed partial class MgrGame
             OnSceneOpen();
         else
             Listen<SceneLoadingOpenEvent>(OnSceneOpen);
-    }
-
-    static void GiveFirstPet()
-    {
-        if (MgrUser.Instance.GetUserActivePetCount() == 0 && GameDataMgr.Instance.PetDataList is [var first, ..])
-            MgrUser.Instance.SetActivePet(new Pet(first, PETSTATE.USING));
     }
 
     static void PlayBgSound()

@@ -43,6 +43,9 @@ static class PetTour
         game.CloseDialog();
         game.Press("PetUiTextBag");
         photographer.Take(game, "pets-bag");
+        game.Press(game.The<PetBagFragment>());
+        photographer.Take(game, "pets-piece");
+        game.Press("UIButtonOK");
         game.CloseDialog();
 
         game.Press(screen.CloseButton);
@@ -54,6 +57,20 @@ static class PetTour
         game.Press(game.The<PetSkillUpUi>().LevelUpButton);
         photographer.Take(game, "pets-training-success", after: 0.25f);
         photographer.Take(game, "pets-training-done");
+    }
+
+    /// <summary>Each pet in a level, with all its skills firing.</summary>
+    public static void WalkLevels(Photographer photographer)
+    {
+        var tables = photographer.Setup.Tables;
+        foreach (var pet in tables.PetDataList)
+        {
+            var skills = PetRules.Ids(tables.GetPetSkillIdsByPetIdAndPetLv(pet.Id, pet.MaxLv))
+                .Select(id => tables.GetPetSkillDataBySkillID(id)! with { Probability = 100 });
+            using var game = TestGame.EnteringLevelWithPet(new(Level: 6), pet.Id, [.. skills], photographer.Setup);
+            game.WaitFor<PetSkillShow>();
+            photographer.Take(game, $"pet{pet.Id}-skill", after: 0.8f);
+        }
     }
 
     /// <summary>All the figures side by side, through each of their clips.</summary>

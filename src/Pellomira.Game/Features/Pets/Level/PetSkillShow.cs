@@ -19,11 +19,15 @@ public sealed class PetSkillShow : Component
     public static Node Build()
     {
         var show = new PetSkillShow();
-        var rays = Kit.Rays(520);
         var banner = new Image("Hud/AwardBanner").Sized(350, 100).Holding(
             show.title = Kit.Text(null, Lettering.Outlined(27, Palette.Ocean), 220).At(0, 8));
         var gift = new Node(show.icon = new Sprite(), show.amount = Kit.Heading(size: 44).At(2, -48));
-        var whole = new Node(rays, show.petSpriteObj = new Sprite("Sprite/PetPiece/ShowFriend"), banner.At(0, -152), gift.At(122, -24));
+        var whole = new Node(
+            new Sprite("Effects/Glow").Scaled(5).Tinted(Palette.Ocean.Line).Sorted(Layer.Effects),
+            Kit.Rays(440),
+            show.petSpriteObj = new Sprite("Sprite/PetPiece/ShowFriend"),
+            banner.At(0, -152),
+            gift.At(122, -24));
 
         show.animator = new Animator(new Clip(Show, Seconds)
             .Scale(whole, (0, 0), (0.35f, 1, Ease.OutBack), (1.35f, 1.04f), (Seconds, 0, Ease.InBack))
@@ -40,7 +44,7 @@ public sealed class PetSkillShow : Component
         if (MedallionOf(petData.Id) is { } medallion)
             petSpriteObj.Picture = Run.LoadPicture(medallion);
         else if (PetFigures.ByName.GetValueOrDefault(petData.Show ?? "") is { } figure)
-            petSpriteObj.Add(figure().At(0, -112).Scaled(1.2f));
+            petSpriteObj.Add(figure().At(0, -112).Scaled(1.2f)).Animator.Play(PetFigure.Show2);
 
         skillData = sData;
         icon.Picture = Run.LoadPicture(sData.Icon());
