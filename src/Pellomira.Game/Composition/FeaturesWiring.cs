@@ -1,6 +1,9 @@
 using Pellomira.Game.CardPlay;
 using Pellomira.Game.Features;
 using Pellomira.Game.Hall;
+using Pellomira.Game.Services;
+using Pellomira.Game.Features;
+using Pellomira.Game.Hall;
 
 namespace Pellomira.Game.Composition;
 
@@ -22,5 +25,6 @@ static class FeaturesWiring
         menu.PopUI.Holding(menu.QuestLayer.Node, menu.luckWheelUi.Node, menu.SignInRewardLayer);
         menu.LuckWheelButton.Attach(new LuckWheelBtnSet(menu.LuckWheelButton.Flag));
         menu.Node.Attach(new SignInCheckNetworkManage());
+        HallScene.Furnish(run, MiniGameMgr.Furnish);
     }
 }

@@ -20,6 +20,7 @@ public class LintTests
     [InlineData("tables/petlv.tsv", "^Piglet\t23\t.*\n", "", "pet.tsv, row 5, cell 7: level 3 needs a row in petlv")]
     [InlineData("tables/petSkill.tsv", "TimeMax", "Time", "cell 3: a skill of the highest level fills only {0} and {1}")]
     [InlineData("tables/language.tsv", "^\t15\t.*\n", "", "language.tsv: language 14 (id) must have exactly one row")]
+    [InlineData("tables/minigame.tsv", ",\\d+;", ",0;", "minigame.tsv, row 10, cell 4: the weights must add up")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tA\nLinkTips\tB\n", "de.tsv, row 2, cell 0: the key \"LinkTips\" is given twice")]
     [InlineData("texts/de.tsv", "^", "Lost\tVerloren\n", "de.tsv, row 1, cell 0: the key \"Lost\" has no English text")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tNetz {0}\n", "de.tsv, row 1, cell 1: the placeholders differ")]

@@ -15,6 +15,7 @@ public static class LintVerb
         DailyTables.Check,
         HallUnlocks.Check,
         Pets.Check,
+        MergeTiles.Check,
         Recordings.Check,
         Translations.Check,
         Glyphs.Check,

@@ -27,6 +27,7 @@ public static class ShotsVerb
         ("offers", ShopTour.WalkOffers),
         ("first-purchase", ShopTour.WalkFirstPurchase),
         ("vitality", ShopTour.WalkVitality),
+        ("merge", MergeTour.Walk),
         ("hall", HallTour.Walk),
         ("level-dialog", HallTour.WalkLevelDialog),
         ("hall-guides", HallTour.WalkGuides),

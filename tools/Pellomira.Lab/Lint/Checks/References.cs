@@ -11,7 +11,8 @@ static class References
     {
         (string, string)[] idLists = [("copy", "ItemList"), ("copy", "FreeItemList"), ("luckwheel", "ItemId"), ("randomitem", "itemId")];
         (string, string)[] rewardLists =
-            [("copy", "SpecialAwards"), ("island", "ChapterReward"), ("endlevel", "Awards"), ("loginawards", "Awards"), ("quest", "prop")];
+            [("copy", "SpecialAwards"), ("island", "ChapterReward"), ("endlevel", "Awards"), ("loginawards", "Awards"), ("quest", "prop"),
+                ("minigame", "Award")];
 
         var rewards = Cells(content, rewardLists).SelectMany(cell => cell.Split(';')).ToArray();
         var ids = Cells(content, idLists).SelectMany(cell => cell.Split(',')).Concat(rewards.Select(reward => reward.Split(',').First()));
@@ -37,7 +38,8 @@ static class References
 
     static IEnumerable<Fault> Files(Content content)
     {
-        var icons = Cells(content, ("island", "Icon"), ("item", "icon"), ("copy", "SpecialAwardsIcon"), ("coinsbuy", "Icon"))
+        var icons = Cells(content, ("island", "Icon"), ("item", "icon"), ("copy", "SpecialAwardsIcon"), ("coinsbuy", "Icon"),
+                ("minigame", "Pic"), ("minigame", "AwardShow"))
             .Select(cell => cell with { Text = $"art/Sprite/UI/{cell.Text}.svg" });
         var sounds = content.Tables.AudioDataList.Zip(content.Column("audio", "FileName"),
             (row, cell) => cell with { Text = $"audio/{(row.Type == 1 ? "Music" : "Sound")}/{cell.Text}.ogg" });
