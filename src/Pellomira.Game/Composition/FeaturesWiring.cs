@@ -2,8 +2,6 @@ using Pellomira.Game.CardPlay;
 using Pellomira.Game.Features;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
-using Pellomira.Game.Features;
-using Pellomira.Game.Hall;
 
 namespace Pellomira.Game.Composition;
 
@@ -14,6 +12,7 @@ static class FeaturesWiring
         run.Set<IQuestProgress>(run.Set<IQuestList>(MgrQuest.Instance));
         run.Templates.Add(FreeGoldLayer.Template, FreeGoldLayer.Build);
         HallScene.Furnish(run, AddDailyPanels);
+        HallScene.Furnish(run, MiniGameMgr.Furnish);
     }
 
     /// <summary>The node of the features' managers that live for the whole run.</summary>
@@ -25,6 +24,5 @@ static class FeaturesWiring
         menu.PopUI.Holding(menu.QuestLayer.Node, menu.luckWheelUi.Node, menu.SignInRewardLayer);
         menu.LuckWheelButton.Attach(new LuckWheelBtnSet(menu.LuckWheelButton.Flag));
         menu.Node.Attach(new SignInCheckNetworkManage());
-        HallScene.Furnish(run, MiniGameMgr.Furnish);
     }
 }

@@ -40,7 +40,7 @@ public sealed class MergeScreenTests : IDisposable
         game.Swipe(Direction.Right);
         game.Press("MergeKeep");
         Assert.True(game.Hall.IsLandObj!.IsShown);
-        Restart();
+        game = game.ComeBackAfter(TimeSpan.Zero);
         game.StartMerge();
         Assert.Equal((board, MiniGameMgr.MovesInAGame - 9), (game.MergeBoard, Merge.m_GameSteps));
         Assert.Equal(Merge.Tiles.Max(tile => tile.m_Num), 1 << Merge.m_MiniGameUiCtrl.awardTrans.Count(slot => slot.IsLit));
@@ -145,8 +145,7 @@ public sealed class MergeScreenTests : IDisposable
     public void The_cool_down_runs_on_the_servers_clock_over_a_restart()
     {
         FinishAGame();
-        game.Clock.Advance(CoolDown - TimeSpan.FromSeconds(60));
-        Restart();
+        game = game.ComeBackAfter(CoolDown - TimeSpan.FromSeconds(60));
         game.WaitUntil(() => HallButton.Countdown is { IsShown: true, Text: "00:00:30" }, 60);
 
         game.Press(HallButton);
@@ -181,8 +180,7 @@ public sealed class MergeScreenTests : IDisposable
     public void After_a_failed_fetch_a_press_on_the_button_asks_again(WebFault fault)
     {
         FinishAGame();
-        game.Clock.Advance(CoolDown);
-        Restart(again => (again.Web.Fault, again.Web.FaultyPath) = (fault, Constant.Network.URI_SERVER_TIME_VERIFY));
+        game = game.ComeBackAfter(CoolDown, again => (again.Web.Fault, again.Web.FaultyPath) = (fault, Constant.Network.URI_SERVER_TIME_VERIFY));
 
         game.Press(HallButton);
         game.WaitUntil(() => game.Says("LinkTips"));
@@ -197,7 +195,7 @@ public sealed class MergeScreenTests : IDisposable
     public void The_first_run_guide_opens_the_start_screen_whose_closing_frees_the_hall()
     {
         GUtils.SetProfileInt(Constant.Prefs.CUR_FRIST_GUIDE_MINIGAME, 1);
-        Restart();
+        game = game.ComeBackAfter(TimeSpan.Zero);
 
         game.FollowHand();
         game.Press(Merge.MiniGameGuideObj.CloseButton);
@@ -225,11 +223,5 @@ public sealed class MergeScreenTests : IDisposable
         var result = game.WaitFor<MiniGameAwardUi>();
         game.WaitUntil(() => result.canGet);
         game.Press(Collect);
-    }
-
-    void Restart(Action<TestGame>? prepare = null)
-    {
-        game = game.Restart(prepare);
-        game.WaitUntil(() => game.Run.SceneIndex == Scenes.Hall && !game.Shows<IslandSwitchTransition>(), 60);
     }
 }

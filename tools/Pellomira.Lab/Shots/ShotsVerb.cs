@@ -28,6 +28,7 @@ public static class ShotsVerb
         ("first-purchase", ShopTour.WalkFirstPurchase),
         ("vitality", ShopTour.WalkVitality),
         ("merge", MergeTour.Walk),
+        ("backdrops", BackdropTour.Walk),
         ("hall", HallTour.Walk),
         ("level-dialog", HallTour.WalkLevelDialog),
         ("hall-guides", HallTour.WalkGuides),

@@ -31,7 +31,7 @@ public sealed class MiniGameUi : Component
             HudArt.Princess().At(-Side, -318),
             new Sprite("Merge/PrizeSign").At(Side, -34).Holding(
                 Kit.Text("MergePrizes", Lettering.Outlined(28, Palette.Coral), 190).At(0, 264),
-                Kit.Column(0, awardTrans).At(0, -26)),
+                Kit.Column(0, awardTrans).At(0, -22)),
             CloseButton = Kit.CloseButton(game.onClickMiniGameClose).At(Spot.TopRight, -50, -40),
             m_GameOverTipsTrans = new Node(Kit.Rays(620), Kit.Ribbon(Kit.Text("MergeOver", Lettering.Title, 330)).Scaled(1.15f)))
             .With(this);

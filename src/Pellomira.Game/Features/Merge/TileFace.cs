@@ -9,7 +9,7 @@ public sealed class TileFace : Node
 
     readonly Sprite imgSprite = new();
     readonly Image prize = new Image().Sized(80, 80).At(0, 14);
-    readonly Label number = Kit.Text(null, Lettering.Outlined(38, Palette.Night), Width - 16);
+    readonly Label number = Kit.Text(null, Lettering.Outlined(38), Width - 16);
 
     public TileFace() => this.Sized(Width, Width).Holding(imgSprite, prize, number);
 
