@@ -29,7 +29,8 @@ public sealed class PetPanel : Component
             new Sprite(PetFigures.IsletOf(petData.Show)).At(Spot.Bottom, 0, TurfHeight),
             Stars = new PetStars(mStarS, mStarD, 58).At(Spot.Bottom, 0, 0),
             view = PetShow.View(460).At(Spot.Bottom, 0, TurfHeight - 10),
-            new Image("Hud/Plate").Sized(290, 58).At(Spot.Bottom, 0, -6).Holding(PetName = Kit.Heading(maxWidth: 240, size: 28).Named("PetName")),
+            new Image("Hud/Plate").Sized(290, 58).At(Spot.Bottom, 0, -6)
+                .Holding(PetName = Kit.Heading(maxWidth: 240, size: 28).Named("PetName")),
             level.Scaled(1.2f).At(Spot.Bottom, -178, -4),
             SkillButtn.At(Spot.Bottom, 188, 6));
         new Node(BgObject.At(0, 60)).Named("PetPannel").With(this);

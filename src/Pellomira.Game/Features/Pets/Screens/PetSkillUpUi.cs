@@ -54,7 +54,9 @@ public sealed class PetSkillUpUi(PetPanel petPanel) : Component
             return;
 
         var player = MgrUser.Instance;
-        string? refusal = player.GetAllStarNum() < step.StarLimit ? "PetUpGradeTips2" : player.GetCoinNum() < step.Cost ? "PetUpGradeTips1" : null;
+        string? refusal = player.GetAllStarNum() < step.StarLimit ? "PetUpGradeTips2"
+            : player.GetCoinNum() < step.Cost ? "PetUpGradeTips1"
+            : null;
         if (refusal is not null)
         {
             SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
@@ -96,8 +98,8 @@ public sealed class PetSkillUpUi(PetPanel petPanel) : Component
             petSkillUpObj = new Node(
                 new Image("Kit/StarWon").Sized(48, 48).Docked(Spot.Left),
                 upNeedTex1 = Kit.Text(null, Lettering.Body with { Size = 18 }).Sized(140, 60).Docked(Spot.Left, 50),
-                LevelUpButton = Kit.Button(ButtonTone.Buy, "PetUiTextUpgrade", OnClickLvUpEvent, 324).WithPrice(out upNeedTex2).Docked(Spot.Right))
-                .Filling(),
+                LevelUpButton = Kit.Button(ButtonTone.Buy, "PetUiTextUpgrade", OnClickLvUpEvent, 324)
+                    .WithPrice(out upNeedTex2).Docked(Spot.Right)).Filling(),
             petSkillFullObj = Kit.Heading("PetUpGradeFull", PetSkillItem.Width)));
 
     void PlaySucessAnimator()

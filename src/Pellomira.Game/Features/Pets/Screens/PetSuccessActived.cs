@@ -35,7 +35,8 @@ public sealed class PetSuccessActived : Component
 
         // The activation ends in a flash, out of which this window comes.
         var entrance = dialog.PopIn("PopIn").Alpha(dialog.Add(new Wash(Palette.Cream.Light).Filling()), (0, 1), (Dialog.PopSeconds, 0));
-        return dialog.Named("PetSuccessActived").Inactive().With(new Animator(entrance) { PlayWhenShown = entrance.Name }, new TextSetFont(), this);
+        return dialog.Named("PetSuccessActived").Inactive()
+            .With(new Animator(entrance) { PlayWhenShown = entrance.Name }, new TextSetFont(), this);
     }
 
     public void RefreshPanel()
@@ -50,8 +51,9 @@ public sealed class PetSuccessActived : Component
     }
 
     /// <summary>A blank field stands for the name that the pet came with.</summary>
-    public void OnInputTextChanged() =>
-        pet.name = string.IsNullOrWhiteSpace(NameInputField.Text) ? GameDataMgr.Instance.GetPetDataById(pet.ID)?.Name ?? "" : NameInputField.Text;
+    public void OnInputTextChanged() => pet.name = string.IsNullOrWhiteSpace(NameInputField.Text)
+        ? GameDataMgr.Instance.GetPetDataById(pet.ID)?.Name ?? ""
+        : NameInputField.Text;
 
     public void OnCloseButtonEvent()
     {
