@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Pellomira.Lab;
+using Pellomira.Lab.Bots;
 using Pellomira.Lab.Backdrops;
 using Pellomira.Lab.Lint;
 using Pellomira.Lab.Maps;
@@ -10,6 +11,7 @@ using Pellomira.Lab.Synth;
 var lab = new RootCommand("Checks, pictures, bots and generators for Pellomira.");
 lab.Add(LintVerb.Create());
 lab.Add(ShotsVerb.Create());
+lab.Add(PlayVerb.Create());
 lab.Add(BenchVerb.Create());
 lab.Add(MapsVerb.Create());
 lab.Add(BackdropsVerb.Create());

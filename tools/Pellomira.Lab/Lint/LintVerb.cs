@@ -10,6 +10,7 @@ public static class LintVerb
     [
         TableShape.Check,
         LevelOrder.Check,
+        Layouts.Check,
         Currencies.Check,
         References.Check,
         DailyTables.Check,

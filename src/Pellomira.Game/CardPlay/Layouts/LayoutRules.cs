@@ -24,6 +24,10 @@ public static class LayoutRules
     public static string? FaultOf(IReadOnlyList<LevelData.Entity> records) =>
         records.Count == 0 ? "it holds no cards" : records.Select(FaultOf).FirstOrDefault(fault => fault is not null);
 
+    /// <summary>The same for the faces of a scripted first play.</summary>
+    public static string? FaultOfFaces(IReadOnlyList<LevelData.Entity> records) =>
+        records.FirstOrDefault(record => !FaceOf(record).IsValid) is { } faulty ? NoFace(faulty) : null;
+
     /// <summary>The positions of the cards that cover the one at that position: those that overlap it one depth level up, and those it names.</summary>
     public static IEnumerable<int> CoversOf(IReadOnlyList<LevelData.Entity> records, int position)
     {
@@ -35,9 +39,11 @@ public static class LayoutRules
 
     static string? FaultOf(LevelData.Entity record) =>
         !IsLayoutKind((PokerType)record.type) ? $"card {record.id} is of type {record.type}, which no layout card has"
-        : record.num != 0 && !FaceOf(record).IsValid ? $"card {record.id} has rank {record.num} and suit {record.color}"
+        : record.num != 0 && !FaceOf(record).IsValid ? NoFace(record)
         : record.scale <= 0 ? $"card {record.id} has no size"
         : null;
+
+    static string NoFace(LevelData.Entity record) => $"card {record.id} has rank {record.num} and suit {record.color}";
 
     static bool IsLayoutKind(PokerType kind) => Enum.IsDefined(kind) && !kind.IsPileSpecial() && kind != PokerType.Petrifaction;
 }

@@ -51,7 +51,7 @@ public sealed partial class MgrGame
         if (ReadLayout(file, LayoutRules.FaultOf) is not { } records)
             return false;
         if (isScripted)
-            fixedTable = ReadLayout(LayoutRules.FacesFile(level), faces => faces.All(face => LayoutRules.FaceOf(face).IsValid) ? null : "a face is incomplete");
+            fixedTable = ReadLayout(LayoutRules.FacesFile(level), LayoutRules.FaultOfFaces);
 
         m_PokerLayer.Add(m_LevelObj.Named($"Level{file}").Holding(flopArea, m_DrawAreaTrans, m_BossArea));
         foreach (var (position, record) in records.Index())
