@@ -22,6 +22,8 @@ public class LintTests
     [InlineData("tables/language.tsv", "^\t15\t.*\n", "", "language.tsv: language 14 (id) must have exactly one row")]
     [InlineData("tables/minigame.tsv", ",\\d+;", ",0;", "minigame.tsv, row 10, cell 4: the weights must add up")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tA\nLinkTips\tB\n", "de.tsv, row 2, cell 0: the key \"LinkTips\" is given twice")]
+    [InlineData("tables/copy.tsv", "\tCrab\t", "\tKraken\t", "there is no such boss")]
+    [InlineData("levels/level_5.json", "\"selfX\":[^,]*", "\"selfX\":6", "level_5.json: card 1 reaches out")]
     [InlineData("texts/de.tsv", "^", "Lost\tVerloren\n", "de.tsv, row 1, cell 0: the key \"Lost\" has no English text")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tNetz {0}\n", "de.tsv, row 1, cell 1: the placeholders differ")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tNetz 🐷\n", "de.tsv, row 1, cell 1: no font has \"🐷\"")]

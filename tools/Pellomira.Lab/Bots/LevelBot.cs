@@ -24,7 +24,7 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
     // Its own, so that what it overlooks has no bearing on the deal.
     readonly Dice dice = new(seed ^ 0x5EED);
     readonly MgrGame level = game.Level;
-    readonly GameUiMgr hud = GameUiMgr.Instance!;
+    readonly GameUiMgr hud = game.Hud;
 
     /// <summary>Has it verify the table after every move, and the result's coins at the end.</summary>
     public bool Checks { get; init; } = true;
@@ -113,7 +113,9 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
             return screen.ResultData;
 
         game.Wait(2);
-        int paid = MgrUser.Instance.GetCoinNum() - coinsBefore;
+
+        // A lost level's result has no completion coins, and so does not list what its bonus cards paid.
+        int paid = MgrUser.Instance.GetCoinNum() - coinsBefore - (level.m_IsWinGame ? 0 : level.m_RemainPokerRewardCoin);
         return paid == screen.ResultWin.ResultValue
             ? screen.ResultData
             : throw new InvalidOperationException($"The result shows {screen.ResultWin.ResultValue} coins, and {paid} were paid.");

@@ -54,18 +54,16 @@ public sealed partial class TestGame
     /// <summary>Clicks the card where it can be seen, or in its middle if it is hidden.</summary>
     public void Click(GPoker card) => Click(SpotOn(card) ?? card.Node.WorldPosition);
 
-    /// <summary>Makes moves at leisure, parted by spaces: each is a layout card's name, "draw", "pile" or "undo".</summary>
+    /// <summary>
+    /// Makes moves at leisure, parted by spaces. Each is a layout card's name, "draw", "pile", "undo", "wild", "volcano",
+    /// "booster" for the first slot, or "wait".
+    /// </summary>
     public void Play(string moves, float secondsEach = MoveSeconds)
     {
         foreach (string move in moves.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            Click(move switch
-            {
-                "draw" => TableGeometry.DrawPlace(0, 1),
-                "pile" => TableGeometry.PilePlace,
-                "undo" => TableGeometry.UndoPlace,
-                _ => SpotOn(Card(move)) ?? Card(move).rootPostion,
-            });
+            if (move != "wait")
+                Click(PlaceOf(move));
             Wait(secondsEach);
         }
     }
@@ -84,6 +82,17 @@ public sealed partial class TestGame
         }
         return null;
     }
+
+    Vector2 PlaceOf(string move) => move switch
+    {
+        "draw" => TableGeometry.DrawPlace(0, 1),
+        "pile" => TableGeometry.PilePlace,
+        "undo" => TableGeometry.UndoPlace,
+        "wild" => Hud.WildButton.Button.WorldCentre,
+        "volcano" => Hud.VolcanoButton.Button.WorldCentre,
+        "booster" => Hud.Slots[0].Node.WorldCentre,
+        _ => SpotOn(Card(move)) ?? Card(move).rootPostion,
+    };
 
     static string Names(IEnumerable<GPoker> cards) => string.Join(' ', cards.Select(CardNotation.NameOf));
 

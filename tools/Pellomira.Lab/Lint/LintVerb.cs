@@ -10,6 +10,7 @@ public static class LintVerb
     [
         TableShape.Check,
         LevelOrder.Check,
+        LevelRows.Check,
         Layouts.Check,
         Currencies.Check,
         References.Check,
