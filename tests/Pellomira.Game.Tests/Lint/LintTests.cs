@@ -19,6 +19,8 @@ public class LintTests
     [InlineData("tables/streak.tsv", "^\t2\t2\t.*\n", "", "streak.tsv, row 5, cell 2: this must be 2")]
     [InlineData("tables/petlv.tsv", "^Piglet\t23\t.*\n", "", "pet.tsv, row 5, cell 7: level 3 needs a row in petlv")]
     [InlineData("tables/petSkill.tsv", "TimeMax", "Time", "cell 3: a skill of the highest level fills only {0} and {1}")]
+    [InlineData("tables/adcoins.tsv", "^\t2\t2\t1\t[^\t]*", "\t2\t2\t1\t1,5,1;1,6,1", "adcoins.tsv, row 5, cell 4: this must list 3 or more")]
+    [InlineData("tables/quest.tsv", "^(\t101\t101\t1)\t1", "$1\t2", "quest.tsv, row 4, cell 7: two groups would share")]
     [InlineData("tables/language.tsv", "^\t15\t.*\n", "", "language.tsv: language 14 (id) must have exactly one row")]
     [InlineData("tables/minigame.tsv", ",\\d+;", ",0;", "minigame.tsv, row 10, cell 4: the weights must add up")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tA\nLinkTips\tB\n", "de.tsv, row 2, cell 0: the key \"LinkTips\" is given twice")]

@@ -1,11 +1,15 @@
 using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
+using Pellomira.Platform;
 
 namespace Pellomira.Lab.Driving;
 
 public sealed partial class TestGame
 {
+    public const string Closed = """{ "open": 0 }""";
+    public const string AlwaysTriple = """{ "open": 1, "probability": 100, "rewardTimes": 3, "rewarded_type": 1 }""";
+
     /// <summary>Puts the table's first quest of each of these kinds in the place of the player's own.</summary>
     public static void GiveQuests(params ConditionType[] kinds)
     {
@@ -17,6 +21,9 @@ public sealed partial class TestGame
             MgrUser.Instance.SetNewQuest(quest);
         }
     }
+
+    /// <summary>Gives one placement these limits, and every other its defaults.</summary>
+    public void LimitAds(string placementId, string limits) => Run.Get<HouseAds>().Limits = new($$"""{ "{{placementId}}": {{limits}} }""");
 
     /// <summary>Presses a button of the hall, and waits until its panel has heard from the server.</summary>
     public T Open<T>(Button button) where T : class

@@ -26,13 +26,6 @@ public sealed partial class TestGame
         return result;
     }
 
-    /// <summary>Lets the video that is playing run to its end.</summary>
-    public void WatchVideo()
-    {
-        WaitFor<RewardVideo>(1);
-        WaitUntil(() => !Shows<RewardVideo>());
-    }
-
     /// <summary>From the hall into the first round of an endless run, in which every level is that draft.</summary>
     public static TestGame InEndless(string layout, GameSetup? setup = null, Action<TestGame>? atDialog = null)
     {

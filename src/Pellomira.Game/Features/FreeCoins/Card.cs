@@ -14,6 +14,8 @@ public sealed class Card : Component
     const string GoldenSprite = "FreeCoins/Pile";
     const float HalfTurn = 0.5f;
 
+    static readonly Rgba Missed = Rgba.Hex(0xCDBBEA);
+
     readonly Sprite card = new();
     readonly Node turning;
 
@@ -79,9 +81,7 @@ public sealed class Card : Component
     {
         card.Picture = Run.LoadPicture(isFront ? FrontSprite : BackSprite);
         (IconLogo.Active, Content.Active, ShineObj.Active) = (isFront, isFront && isCoins, isFront && shines);
-
-        // The prizes that got away stand back.
-        turning.Tint = isFront && !shines ? Palette.Dulled : Rgba.White;
+        turning.Tint = isFront && !shines ? Missed : Rgba.White;
     }
 
     void ShowCoin() => PopUpCoin.Node.Active = true;

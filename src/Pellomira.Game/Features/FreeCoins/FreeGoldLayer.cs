@@ -11,9 +11,10 @@ public sealed class FreeGoldLayer : Component
 
     public static Node Build()
     {
-        var (layer, videos) = (new FreeGoldLayer(), new VideoReward());
-        var dialog = Kit.Dialog("FreeCoinsTitle", layer.CloseEvent, Kit.Row(24, new TimeReward().Node, videos.Node));
-        return dialog.Popping().Holding(videos.PickRewardPrize.Node).With(new TextSetFont(), layer);
+        var (layer, purse) = (new FreeGoldLayer(), new Purse());
+        var videos = new VideoReward(purse.Coin);
+        var dialog = Kit.Dialog("FreeCoinsTitle", layer.CloseEvent, Kit.Space(1, 1), Kit.Row(24, new TimeReward().Node, videos.Node));
+        return dialog.Popping().Holding(videos.PickRewardPrize.Node, purse.Node).With(new TextSetFont(), layer);
     }
 
     public void CloseEvent()
@@ -26,7 +27,7 @@ public sealed class FreeGoldLayer : Component
     internal static Node Half(string title, Node scene, Node numbers, Node buttons, params IEnumerable<Node> over) =>
         Kit.Space(HalfWidth, 452,
             scene.At(0, 72),
-            Kit.Heading(title, HalfWidth - 130, size: 32).At(0, 202),
+            Kit.Heading(title, HalfWidth - 130, size: 32).At(0, 216),
             numbers.At(0, -106),
             buttons.At(0, -186)).Holding(over);
 }

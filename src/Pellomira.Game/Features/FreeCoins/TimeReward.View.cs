@@ -4,9 +4,9 @@ namespace Pellomira.Game.Features;
 
 public sealed partial class TimeReward
 {
-    const float EmptyHeapY = -62;
-    const float LowestHeapY = -34;
-    const float FullHeapY = 4;
+    const float EmptyHeapY = -82;
+    const float LowestHeapY = -58;
+    const float FullHeapY = 0;
 
     readonly Sprite heap = new Sprite("FreeCoins/Heap").At(0, EmptyHeapY);
     readonly Node shine = new Node(Kit.Rays(330)).Faded(0);
@@ -22,8 +22,8 @@ public sealed partial class TimeReward
             new Sprite("FreeCoins/ChestBack"),
             new Node(heap) { Clips = true }.Sized(240, 170),
             new Sprite("FreeCoins/ChestFront"),
-            Kit.Twinkles(230, 150)).At(0, -28);
-        RewardTimeObj = Kit.Row(8, Kit.Text("CoinBoxFullIn", Lettering.Outlined(19), 130), countdown).At(0, -122).Scaled(1.15f).Inactive();
+            Kit.Twinkles(230, 150)).At(0, -4);
+        RewardTimeObj = Kit.Row(8, Kit.Text("CoinBoxFullIn", Lettering.Outlined(19), 130), countdown).At(0, -117).Scaled(1.15f).Inactive();
         var scene = new Image("FreeCoins/BoxStage").Holding(new Node(shine) { Clips = true }.Filling(12, 12), chest, RewardTimeObj);
         NoteButton = Kit.RoundButton(ButtonTone.Second, "FreeCoins/Question", ShowNote, 48);
         FreeGoldLayer.Half("CoinBoxTitle", scene, gauge,
@@ -31,7 +31,7 @@ public sealed partial class TimeReward
                 ADCollectionBtn = Kit.Button(ButtonTone.Second, null, ADCollectCoin, width: 214).WithVideo(),
                 CollectionBtn = Kit.Button(ButtonTone.Go, "CoinBoxCollect", CollectCoin, width: 202)),
             NotePannel = Kit.Paper(notePer, noteFull).At(0, 70).Inactive(),
-            NoteButton.At(-190, 190),
+            NoteButton.At(-181, 182),
             CoinPopObject.Node.At(0, 80)).With(this);
     }
 

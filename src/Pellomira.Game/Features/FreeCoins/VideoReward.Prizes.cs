@@ -1,4 +1,3 @@
-using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 
@@ -80,9 +79,8 @@ public sealed partial class VideoReward
         coinsOwed += clickPrize.Count * PickRewardPrize.Multiplier;
         MessageBoxUI.ShowConfirm(LocalizationService.Format("ShareSucTips", coinsOwed), "", "UITextTips", null, _ =>
         {
-            var top = Run.FindNamed(MessageParent.HallTopCanvas) ?? Run.FindNamed(MessageParent.LevelTopCanvas);
-            if (top is not null && Run.Find<PlayerMenu>() is { } bar)
-                CoinFlyUi.FlyChain(top, Vector2.Zero, bar.PlayerCoinIcon.WorldPosition);
+            if ((Run.FindNamed(MessageParent.HallTopCanvas) ?? Run.FindNamed(MessageParent.LevelTopCanvas)) is { } top)
+                CoinFlyUi.FlyChain(top, Vector2.Zero, m_AimCoinTrans.WorldPosition);
 
             PayMultiple();
         });

@@ -6,9 +6,12 @@ public sealed partial class VideoReward
 {
     readonly Sprite screen = new("FreeCoins/ScreenOff");
     readonly Pill views = Kit.Plank();
+    readonly Node m_AimCoinTrans;
 
-    public VideoReward()
+    /// <param name="aimCoin">Where multiplied coins fly to.</param>
+    public VideoReward(Node aimCoin)
     {
+        m_AimCoinTrans = aimCoin;
         PickRewardPrize = new PickPrizeLayer(this);
         MaxTitleText = Kit.Text("UICoinsWatchTip", Lettering.Outlined(22, Palette.Orchid), 190);
         RewardObj = Kit.Row(8, MaxTitleText, new Image("Kit/Coin").Sized(38, 38), BestPrize = Kit.Text(null, Lettering.Golden(34))).Inactive();

@@ -38,7 +38,7 @@ public sealed class SignInReward : Component, IRewardWindow
                 ADCollectionBtn = Kit.Button(ButtonTone.Second, null, OnClickAdGain, width: 260).WithVideo(),
                 CollectionBtn = Kit.Button(ButtonTone.Go, "SignInClaim", OnClickGain, width: 260)));
         dialog.Panel.X = 50;
-        dialog.Trim.Add(new Sprite("SignIn/Bringer").At(Spot.BottomLeft, -78, 0).Breathing(depth: 0.015f, seconds: 2.4f));
+        dialog.Trim.Add(new Sprite("SignIn/Bringer").At(Spot.BottomLeft, -92, -6).Breathing(depth: 0.015f, seconds: 2.4f));
         new Canvas(BG = dialog.Popping(), SuccessGot.Node).Named(nameof(SignInReward)).Inactive().With(new TextSetFont(), this);
     }
 

@@ -2,7 +2,6 @@ using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
-using Pellomira.Platform;
 
 namespace Pellomira.Lab.Shots;
 
@@ -32,10 +31,11 @@ static class DailyTour
         var (videos, pick) = (game.The<VideoReward>(), game.The<VideoReward>().PickRewardPrize);
         for (int view = 1; view <= VideoReward.ViewsADay; view++)
         {
-            game.Run.Get<HouseAds>().Limits = new($$"""{ "{{AdPlacement.FreeCoinsExtra}}": { "open": {{(view == 1 ? 1 : 0)}} } }""");
+            game.LimitAds(AdPlacement.FreeCoinsExtra, view == 1 ? TestGame.AlwaysTriple : TestGame.Closed);
             game.Press(videos.PlayVideoButton);
             game.WatchVideo();
-            photographer.Take(game, "pick-cards", after: 1);
+            if (view == 1)
+                photographer.Take(game, "pick-cards", after: 1);
             game.Press(pick.Card1.Button);
             photographer.Take(game, $"pick-{view}", after: 3.2f);
             if (pick.MultipleButton.Active)
@@ -44,6 +44,7 @@ static class DailyTour
                 game.WatchVideo(cheers: true);
                 photographer.Take(game, "pick-multiplied");
                 game.Press("UIButtonOK");
+                photographer.Take(game, "pick-multiple-paid", after: 0.3f);
             }
             else
             {
