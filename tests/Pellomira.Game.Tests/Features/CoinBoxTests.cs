@@ -44,9 +44,9 @@ public sealed class CoinBoxTests() : DailyTest(new GameSetup { Tables = SmallBox
     }
 
     [Theory]
-    [InlineData(4.8, "45/45")]
-    [InlineData(60, "45/45")]
-    public void A_box_filled_at_a_higher_level_never_holds_more_than_the_selected_level_allows(double minutes, string shown)
+    [InlineData(4.8)]
+    [InlineData(60)]
+    public void A_box_filled_at_a_higher_level_never_holds_more_than_the_selected_level_allows(double minutes)
     {
         EmptyBox();
         Player.SetSelectedLevel(1);
@@ -55,7 +55,7 @@ public sealed class CoinBoxTests() : DailyTest(new GameSetup { Tables = SmallBox
         OpenBox();
         Game.Wait(15);
 
-        Assert.Equal(shown, Box.RewardCoinNum.Text);
+        Assert.Equal("45/45", Box.RewardCoinNum.Text);
     }
 
     [Theory]

@@ -102,7 +102,6 @@ public sealed class QuestTests : DailyTest
         wins.SetDateTime(GUtils.LocalNow.AddMinutes(-wins.timeLimit).AddSeconds(12));
         OpenQuests();
         Game.CloseDialog();
-        Game.Wait(1);
         OpenQuests();
 
         Game.Press(FirstRow.m_Button);

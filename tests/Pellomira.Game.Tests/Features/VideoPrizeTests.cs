@@ -72,6 +72,21 @@ public sealed class VideoPrizeTests() : DailyTest(new GameSetup { Tables = Three
         Assert.Equal(before + 400, Coins);
     }
 
+    [Fact]
+    public void A_player_free_of_videos_gets_the_pick_and_the_multiple_at_once()
+    {
+        int before = Coins;
+        Player.User.noADTimes = -1;
+        Game.LimitAds(AdPlacement.FreeCoinsExtra, TestGame.AlwaysTriple);
+
+        Game.Press(OpenVideos().PlayVideoButton);
+        Game.Press(Pick.Card2.Button, seconds: 2);
+        Game.Press(Pick.MultipleButton, seconds: 3);
+        Game.Press("UIButtonOK", seconds: 1);
+
+        Assert.Equal(before + 400, Coins);
+    }
+
     [Theory]
     [InlineData(false, 100)]
     [InlineData(true, 400)]

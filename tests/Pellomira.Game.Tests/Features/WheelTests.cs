@@ -12,7 +12,7 @@ public sealed class WheelTests : DailyTest
     LuckWheelUI Wheel => Game.The<LuckWheelUI>();
 
     /// <summary>The coins and items reported as won on the wheel.</summary>
-    int PrizesPaid => Game.Analytics.Events.Count(each => each.Values.GetValueOrDefault("E") is "16" or "18");
+    int PrizesPaid => Game.Analytics.Events.Count(each => each.Values.Any(pair => pair is ("E", "16" or "18")));
 
     [Theory]
     [InlineData(0, 0)]

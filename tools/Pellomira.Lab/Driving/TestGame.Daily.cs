@@ -28,6 +28,7 @@ public sealed partial class TestGame
     /// <summary>Presses a button of the hall, and waits until its panel has heard from the server.</summary>
     public T Open<T>(Button button) where T : class
     {
+        WaitUntil(() => button.Interactable, 5);
         Press(button);
         var panel = WaitFor<T>(5);
         Wait(Dialog.PopSeconds);

@@ -51,5 +51,6 @@ public static partial class Report
         string code, string name, ChangeSource source, Field what, int count, object total, ReportMode mode, int level, bool isSpent) =>
         Send(code, name,
             UserId, Mode(mode), Level(level), new("E", "Event", (int)source), what,
-            new("C", "AddOrReduceCount", count), new("A", "TotalCount", total), new("O", "AddOrReduce", isSpent));
+            new("C", "AddOrReduceCount", count, NamedValue: source == ChangeSource.WheelItemPrize ? 1 : null),
+            new("A", "TotalCount", total), new("O", "AddOrReduce", isSpent));
 }

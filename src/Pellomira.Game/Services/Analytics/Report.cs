@@ -74,7 +74,7 @@ public static partial class Report
     static void Send(string code, string name, params Field[] fields)
     {
         AdTraceManager.Instance.TraceDictionary(code, fields.Select(each => KeyValuePair.Create(each.Code, Text(each.Value))));
-        UsageStatsMgr.Instance.TraceDictionary(name, fields.Select(each => KeyValuePair.Create(each.Name, Text(each.Value))));
+        UsageStatsMgr.Instance.TraceDictionary(name, fields.Select(each => KeyValuePair.Create(each.Name, Text(each.NamedValue ?? each.Value))));
     }
 
     static string Text(object value) => value switch
@@ -85,5 +85,6 @@ public static partial class Report
     };
 
     /// <summary>One value with its key in the coded event and its key in the named one.</summary>
-    readonly record struct Field(string Code, string Name, object Value);
+    /// <param name="NamedValue">For the named event, where that tells another.</param>
+    readonly record struct Field(string Code, string Name, object Value, object? NamedValue = null);
 }
