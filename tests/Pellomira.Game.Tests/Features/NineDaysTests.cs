@@ -6,7 +6,8 @@ using Pellomira.Lab.Driving;
 namespace Pellomira.Game.Tests.Features;
 
 /// <summary>Far enough east that the player's days and the days of UTC differ at every visit.</summary>
-public sealed class NineDaysTests() : DailyTest(new GameSetup { Start = new(2027, 12, 27, 8, 0, 0, East.BaseUtcOffset), TimeZone = East }, popUps: true)
+public sealed class NineDaysTests()
+    : DailyTest(new GameSetup { Start = new(2027, 12, 27, 8, 0, 0, East.BaseUtcOffset), TimeZone = East }, popUps: true)
 {
     static readonly TimeZoneInfo East = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(10), null, null);
 

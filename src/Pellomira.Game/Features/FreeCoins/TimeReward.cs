@@ -39,11 +39,15 @@ public sealed partial class TimeReward : Component
     protected override void Created()
     {
         var config = GameDataMgr.Instance.Config;
+        rate = CoinBoxRate.Current;
 
         // The welcome coins belong to the first box alone, not to a later one whose content is not known yet.
-        (mIncreaseCoin, rate) = CoinBoxRate.FullAt is null
-            ? (config.GetIntValue(ConfigKey.CoinsBoxInitialNum), CoinBoxRate.Current with { Limit = config.GetIntValue(ConfigKey.CoinsBoxInitialNumMax) })
-            : (0, CoinBoxRate.Current);
+        if (CoinBoxRate.FullAt is null)
+        {
+            mIncreaseCoin = config.GetIntValue(ConfigKey.CoinsBoxInitialNum);
+            rate = rate with { Limit = config.GetIntValue(ConfigKey.CoinsBoxInitialNumMax) };
+        }
+
         ShowCoins();
     }
 

@@ -24,7 +24,9 @@ public sealed partial class VideoReward
             RewardObj.At(0, -112));
         FreeGoldLayer.Half("VideoCoinsTitle", scene,
             MaxRewardText = Kit.Body("VideoCoinsRules", FreeGoldLayer.HalfWidth - 10).Inactive(),
-            Kit.Row(22, PlayVideoButton = Kit.Button(ButtonTone.Second, "VideoCoinsWatch", PlayADVideo, width: 270).WithVideo().Inactive(), ProcessObj),
+            Kit.Row(22,
+                PlayVideoButton = Kit.Button(ButtonTone.Second, "VideoCoinsWatch", PlayADVideo, width: 270).WithVideo().Inactive(),
+                ProcessObj),
             NoRewardNote = Kit.Well(Kit.Body("VideoCoinsNoneLeft", 380).Sized(380, 100)).At(0, -152).Inactive()).With(this);
     }
 

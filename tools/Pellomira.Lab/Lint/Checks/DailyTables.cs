@@ -71,7 +71,8 @@ static class DailyTables
         < ConditionType.Level or > ConditionType.Video => "the condition is of no known kind",
         ConditionType.Special when (PokerType)row.conditionParam1 is not (PokerType.Lock or PokerType.Shark or PokerType.Bomb or PokerType.SeaWave) =>
             "this kind of card is not counted",
-        ConditionType.ChapterLevel or ConditionType.ChapterWin when !(tables.GetIslandDataById(row.conditionParam1)?.minLevelId <= Math.Max(1, row.openLimit)) =>
+        ConditionType.ChapterLevel or ConditionType.ChapterWin
+            when !(tables.GetIslandDataById(row.conditionParam1)?.minLevelId <= Math.Max(1, row.openLimit)) =>
             "the player may not have reached this island",
         _ when tables.QuestList.Any(other => other.conditionType == row.conditionType && other.group != row.group) =>
             "two groups would share this kind's counter",
