@@ -5,6 +5,7 @@ using Pellomira.Lab.Backdrops;
 using Pellomira.Lab.Lint;
 using Pellomira.Lab.Maps;
 using Pellomira.Lab.Packaging;
+using Pellomira.Lab.RealWindow;
 using Pellomira.Lab.Shots;
 using Pellomira.Lab.Synth;
 
@@ -18,4 +19,6 @@ lab.Add(BackdropsVerb.Create());
 lab.Add(ServerBenchVerb.Create());
 lab.Add(SynthVerb.Create());
 lab.Add(PackageVerb.Create());
+lab.Add(TryOutVerb.Create());
+lab.Add(KillsVerb.Create());
 return lab.Parse(args).Invoke();

@@ -5,6 +5,9 @@ namespace Pellomira.Engine;
 /// <summary>Plays a run without a window: stepped time, pointer input by world position, a picture on request.</summary>
 public class HeadlessHost(Run run) : IDisposable
 {
+    /// <summary>Raised with the world position of a click that is about to be made.</summary>
+    public event Action<Vector2>? Clicking;
+
     public Run Run { get; } = run;
 
     public float FrameSeconds { get; set; } = 1 / 60f;
@@ -43,6 +46,7 @@ public class HeadlessHost(Run run) : IDisposable
 
     public void Click(Vector2 position)
     {
+        Clicking?.Invoke(position);
         Run.Pointer.Press(position);
         Run.Pointer.Release(position);
         FinishGesture();

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using Microsoft.Extensions.Logging.Abstractions;
 using Pellomira.Game.Services;
@@ -12,9 +13,6 @@ sealed class InstalledGame(string executable) : IDisposable
     readonly DirectoryInfo home = Directory.CreateTempSubdirectory();
     Process? process;
 
-    /// <summary>The game that was built along with the lab.</summary>
-    public static string Built => Path.Combine(AppContext.BaseDirectory, "Pellomira.Desktop");
-
     public VirtualDisplay Display { get; } = new();
 
     public bool IsRunning => process is { HasExited: false };
@@ -24,6 +22,12 @@ sealed class InstalledGame(string executable) : IDisposable
         Directory.GetFiles(DataFolder, "log*.txt").SelectMany(File.ReadLines).Where(line => line.Contains("[ERR]") || line.Contains("[FTL]"));
 
     string DataFolder => Path.Combine(home.FullName, "Pellomira");
+
+    public static Option<string> ExecutableOption() => new("--game")
+    {
+        Description = "The game's executable; by default the one built along with the lab.",
+        DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, "Pellomira.Desktop"),
+    };
 
     public void Start()
     {

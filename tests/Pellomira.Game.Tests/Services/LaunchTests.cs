@@ -1,0 +1,141 @@
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+using Pellomira.Lab.Driving;
+using Pellomira.Platform;
+using Pellomira.Server.Wire;
+
+namespace Pellomira.Game.Tests.Services;
+
+public class LaunchTests
+{
+    const string Unreachable = "UITextWait2";
+
+    public enum Trouble { Offline, Down, Silent, Garbage, Error500, LoginError, UnknownUser, Refusal }
+
+    [Fact]
+    public void A_new_guest_is_in_level_1_within_three_seconds_and_logs_in_as_the_same_player_next_time()
+    {
+        using var first = TestGame.Launch();
+        first.WaitUntil(() => first.Run.SceneIndex == Scenes.Level, seconds: 3);
+        var account = NetworkBase.SavedAccount;
+        Assert.True(account.IsComplete);
+        MgrUser.Instance.GameLevelCleanSuccess(starNum: 3, level: 1);
+
+        using var second = first.Restart();
+        second.WaitUntil(() => second.Run.SceneIndex == Scenes.Hall, seconds: 3);
+        Assert.Equal(account, NetworkBase.SavedAccount);
+        Assert.Contains(second.Analytics.Events, sent => sent.Name == "F_GuestLogin");
+    }
+
+    [Theory]
+    [InlineData(Trouble.Offline, false, true, false, false)]
+    [InlineData(Trouble.Offline, true, false, false, false)]
+    [InlineData(Trouble.Down, false, true, true, false)]
+    [InlineData(Trouble.Down, true, true, false, false)]
+    [InlineData(Trouble.Silent, false, true, false, false)]
+    [InlineData(Trouble.Silent, true, true, false, false)]
+    [InlineData(Trouble.Garbage, false, true, false, false)]
+    [InlineData(Trouble.Garbage, true, true, false, false)]
+    [InlineData(Trouble.Error500, false, true, true, false)]
+    [InlineData(Trouble.Error500, true, false, false, false)]
+    [InlineData(Trouble.LoginError, false, true, true, false)]
+    [InlineData(Trouble.LoginError, true, false, false, false)]
+    [InlineData(Trouble.Refusal, true, true, false, false)]
+    [InlineData(Trouble.UnknownUser, true, false, false, true)]
+    public void Whatever_the_server_does_the_game_is_entered_once(
+        Trouble trouble, bool hasAccount, bool waitsForTimeOut, bool showsNotice, bool getsNewAccount)
+    {
+        using var earlier = TestGame.Launch();
+        earlier.Wait(hasAccount ? 1 : 0);
+        using var game = earlier.Restart(game => Cause(trouble, game));
+        var account = NetworkBase.SavedAccount;
+        Assert.Equal(hasAccount, account.IsComplete);
+
+        game.WaitUntil(() => game.Run.SceneIndex == Scenes.Level, seconds: 34);
+        Assert.InRange(game.Run.Time, waitsForTimeOut ? LaunchMgr.OutTime : 0, waitsForTimeOut ? 34 : 4);
+        Assert.Equal(showsNotice, game.Says(Unreachable));
+        Assert.Equal(getsNewAccount, NetworkBase.SavedAccount != account);
+
+        game.Wait(65);
+        Assert.Single(game.Analytics.Events, sent => sent.Name == "F_LevelConfirm");
+    }
+
+    [Fact]
+    public void An_optional_update_can_be_put_off()
+    {
+        using var game = LaunchOutdated(isForced: false, "https://example.org/get");
+        game.Press("UiButtonCancel");
+        game.WaitUntil(() => game.Run.SceneIndex == Scenes.Level, seconds: 3);
+        Assert.False(game.Device.HasQuit);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/get", "https://example.org/get")]
+    [InlineData("file:///usr/bin/xterm", "market://details/?id=com.tavrin.pellomira")]
+    [InlineData("http://example.org/get", "market://details/?id=com.tavrin.pellomira")]
+    public void A_forced_update_only_leads_to_a_safe_address_and_quits(string named, string opened)
+    {
+        using var game = LaunchOutdated(isForced: true, named);
+        Assert.False(game.Says("UiButtonCancel"));
+        game.Press("UIButtonOK");
+        Assert.Equal(new Uri(opened), Assert.Single(game.Device.OpenedAddresses));
+        Assert.True(game.Device.HasQuit);
+    }
+
+    [Theory]
+    [InlineData("1.9.9", "2.0.0", true)]
+    [InlineData("1.2.9", "1.10.0", true)]
+    [InlineData("2.0.0", "1.9.9", false)]
+    [InlineData("1.2.3", "1.2.7", false)]
+    [InlineData("1.2.5", "1.3", false)]
+    [InlineData("1", "2", false)]
+    [InlineData("1.0.0", "2.x.0", false)]
+    public void Only_the_first_two_numbers_make_a_new_version(string ours, string theirs, bool isNew) =>
+        Assert.Equal(isNew, LaunchMgr.IsNewVersion(ours, theirs));
+
+    [Fact]
+    public void The_player_hears_of_a_restored_save_and_then_once_of_a_disk_that_refuses()
+    {
+        var disk = new AilingPreferences();
+        using var game = TestGame.Launch(new GameSetup { Preferences = disk });
+        game.WaitUntil(() => game.Says("SaveRestored"));
+        game.Press("UIButtonOK");
+        game.WaitUntil(() => game.Says("SaveFailing"));
+        game.Press("UIButtonOK");
+        Assert.False(game.TryWaitUntil(game.Shows<MessageBoxUI>, seconds: 5));
+    }
+
+    static TestGame LaunchOutdated(bool isForced, string address)
+    {
+        var game = TestGame.Launch();
+        var server = game.Machine.ServerOptions;
+        (server.LatestGameVersion, server.ForceGameUpdate, server.GameUpdateUrls[VersionController.Instance.channel]) = ("9.0.0", isForced, address);
+        game.WaitUntil(() => game.Says("UpdateTips"));
+        return game;
+    }
+
+    static void Cause(Trouble trouble, TestGame game)
+    {
+        game.Web.IsOffline = trouble == Trouble.Offline;
+        game.Web.FaultyPath = trouble == Trouble.LoginError ? ApiPaths.Login : null;
+        game.Web.Fault = trouble switch
+        {
+            Trouble.Down => WebFault.Down,
+            Trouble.Silent => WebFault.Silent,
+            Trouble.Garbage => WebFault.Garbage,
+            Trouble.Error500 or Trouble.LoginError => WebFault.ServerError,
+            _ => WebFault.None,
+        };
+        if (trouble == Trouble.Refusal)
+            game.Web.Impostor = _ => """{"status":1,"data":""}""";
+        if (trouble == Trouble.UnknownUser)
+            GUtils.SetProfileString(Constant.Prefs.CUR_USER_ID, "somebody-else");
+    }
+
+    sealed class AilingPreferences : MemoryPreferences
+    {
+        public override SaveRecovery Recovery => SaveRecovery.Restored;
+
+        public override bool IsSavingFailing => true;
+    }
+}
