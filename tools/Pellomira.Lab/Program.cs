@@ -4,6 +4,7 @@ using Pellomira.Lab.Bots;
 using Pellomira.Lab.Backdrops;
 using Pellomira.Lab.Lint;
 using Pellomira.Lab.Maps;
+using Pellomira.Lab.Monkeys;
 using Pellomira.Lab.Packaging;
 using Pellomira.Lab.RealWindow;
 using Pellomira.Lab.Shots;
@@ -13,6 +14,7 @@ var lab = new RootCommand("Checks, pictures, bots and generators for Pellomira."
 lab.Add(LintVerb.Create());
 lab.Add(ShotsVerb.Create());
 lab.Add(PlayVerb.Create());
+lab.Add(MonkeyVerb.Create());
 lab.Add(BenchVerb.Create());
 lab.Add(MapsVerb.Create());
 lab.Add(BackdropsVerb.Create());

@@ -23,7 +23,8 @@ public sealed class ItemButton : Component
         Toggle = new SelectableUIButton(frame, Run.LoadPicture("Kit/Slot"), Run.LoadPicture("Kit/SlotChosen"));
         Toggle.mOnSelectedClicked += OnToggleClicked;
         CheckButton = Kit.Pressable(null, size, size, frame.Scaled(size / 96), IconImage.Sized(size * 0.78f, size * 0.78f)).With(Toggle);
-        var corner = new Widget(count, plus, tick) { BlocksPointer = true }.Sized(36, 36).At(size * 0.41f, -size * 0.41f);
+        var corner = new Widget(count, plus, tick) { BlocksPointer = true }.Sized(36, 36).At(size / 2 - 10, 8 - size / 2)
+            .Scaled(Math.Min(1, size / 80));
         new Button(ShowItemInfoEvent, CheckButton.Named("checkBtn"), corner).With(this);
     }
 

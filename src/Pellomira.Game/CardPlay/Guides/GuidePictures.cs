@@ -13,7 +13,7 @@ public static class GuidePictures
     {
         ["Basics"] = () => [Marked(Card(5, Heart)), Arrow(), Pile(Card(6, Club)), Arrow().Scaled(-1, 1), Marked(Card(7, Diamond))],
         ["Combo"] = () => [Fan(Card(3, Spade), Card(4, Heart), Card(5, Club)), Arrow(), Award("3")],
-        ["Stars"] = () => [Starred("Hud/MoreCards", 130), Starred("Hud/Stopwatch", 84), Starred("Sprite/UI/108", 88)],
+        ["Stars"] = () => [Starred(Prop("Hud/MoreCards", 130)), Starred(Prop("Hud/Stopwatch", 90)), Starred(Award("15").Scaled(0.74f))],
         ["Bonus"] = () => [Bonus(), Arrow(), Prop("Sprite/UI/Gold", 140)],
 
         ["Lock"] = () => [Pile(Card(8, Club)), Plus(), Locked(), Arrow(), Card(9, Heart)],

@@ -64,8 +64,7 @@ static class GuidePieces
     public static Node Gone() =>
         Kit.Space(92, 126, new Sprite("Effects/Puff").Scaled(1.5f), new Sprite("Kit/Icon/Tick").Scaled(1.3f), Kit.Twinkles(90, 110));
 
-    public static Node Starred(string picture, float size) =>
-        Kit.Space(136, 170, Prop(picture, size).At(0, -36), HudArt.Star(won: true, size: 76).At(0, 48));
+    public static Node Starred(Node feat) => Kit.Space(136, 170, feat.At(0, -38), HudArt.Star(won: true, size: 76).At(0, 48));
 
     static string Paper(int rank) => rank > 10 ? "Court" : "Blank";
 

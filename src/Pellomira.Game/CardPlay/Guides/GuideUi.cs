@@ -36,7 +36,7 @@ public sealed class GuideUi(GGuideData row) : Component
     }
 
     /// <summary>A lighter veil than a dialog's, since the table behind it is what the guide speaks of.</summary>
-    public static Button Shade(Action onClick) => new Button(onClick, new Wash(Palette.Veil.Faded(0.7f)).Filling()).Filling();
+    public static Button Shade(Action onClick, float depth) => new Button(onClick, new Wash(Palette.Veil.Faded(depth)).Filling()).Filling();
 
     /// <summary>A speech bubble that springs up each time it is shown, while its shade fades in.</summary>
     public static Canvas Speech(Button shade, Node bubble) => new Canvas(shade, bubble.Sorted(DialogLayer)).With(new Animator(
@@ -78,14 +78,14 @@ public sealed class GuideUi(GGuideData row) : Component
     }
 
     // It lies along the foot of the table, to either side of the pile, and hides none of the cards that it lifts.
-    Canvas CardBubble(Node picture) => Speech(Shade(onClickConfirmType2), new Node(
+    Canvas CardBubble(Node picture) => Speech(Shade(onClickConfirmType2, depth: 0.7f), new Node(
         new Node(
             Kit.Backing("Hud/Bubble", 8),
             new Sprite("Hud/BubbleTail").At(Spot.Right, -2, 0).Turned(90),
             new Image("Guide/Stage").Holding(picture).Scaled(0.56f).At(-160, 0),
             Kit.Column(2, Kit.Heading(row.Title, maxWidth: 300, size: 27), Kit.Text(row.Text, Lettering.Body with { Size = 19 }).Sized(304, 88))
                 .At(146, 0)).Sized(628, 146).At(-316, 0),
-        ConfirmButton = Kit.Button(ButtonTone.Go, "UIButtonOK", onClickConfirmType2, width: 180).At(270, 0)).At(0, -272));
+        ConfirmButton = Kit.Button(ButtonTone.Go, "UIButtonOK", onClickConfirmType2, width: 250).At(350, 6)).At(0, -272));
 
     void onClickConfirm()
     {

@@ -12,7 +12,7 @@ public sealed class HintUi : Component
     readonly Button m_Bg;
     HintArea m_GuideArea;
 
-    public HintUi() => GuideUi.Speech(m_Bg = GuideUi.Shade(Close), new Node(
+    public HintUi() => GuideUi.Speech(m_Bg = GuideUi.Shade(Close, depth: 0.36f), new Node(
         Kit.Backing("Hud/Bubble", 8),
         new Sprite("Hud/Avatar").Scaled(1.25f).At(-170, 0),
         msgText.Sized(330, 104).At(54, 0)).Sized(470, 128).At(392, -268)).Inactive().With(this);

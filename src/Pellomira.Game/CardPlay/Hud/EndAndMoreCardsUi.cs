@@ -34,7 +34,7 @@ public sealed class EndAndMoreCardsUi : Component
         var offer = new EndAndMoreCardsUi();
         int videoCards = GameDataMgr.Instance.Config.GetIntValue(ConfigKey.CardGetLookMVCards);
         var title = new Pill("Kit/Timer", Lettering.Outlined(20, Palette.Coral), 34, 20, "OfferOutOfCards", 250);
-        offer.panel = new Row(6) { Padding = new(14, 12) }.Holding(
+        offer.panel = new Row(7) { Padding = new(16, 13) }.Holding(
             new Widget(Kit.Backing("Hud/Bubble", 8)) { BlocksPointer = true }.Filling(),
             Choice(new Sprite("Hud/Icons/Flag").Scaled(1.3f), offer.GiveUpButton = Button(ButtonTone.Stop, "OfferGiveUp", offer.onClickEndGame)),
             offer.FreeCardCoinObj = Choice(
@@ -52,7 +52,7 @@ public sealed class EndAndMoreCardsUi : Component
                 .AtEnd(() => offer.panel.Active = false));
 
         // It keeps clear of the spot where the next card lay, so that one click too many on the draw pile buys nothing.
-        return new Node(offer.panel.Pivoted(Spot.Right).Inactive()).At(-122, -279).With(offer.animator, offer);
+        return new Node(offer.panel.Pivoted(Spot.Right).Inactive()).At(-122, -275).With(offer.animator, offer);
     }
 
     public void onClickMoreFiveCards()
@@ -84,9 +84,9 @@ public sealed class EndAndMoreCardsUi : Component
 
     protected override void Shown() => WhenHidden(ADManager.Instance.Hear(ADPLAYTYPE.GameLoseAD, FinishedVideo, ResumeClock));
 
-    static KitButton Button(ButtonTone tone, string? key, Action onClick) => Kit.Button(tone, key, onClick, width: 156, height: 54);
+    static KitButton Button(ButtonTone tone, string? key, Action onClick) => Kit.Button(tone, key, onClick, width: 152, height: 54);
 
-    static Column Choice(Node picture, KitButton button) => Kit.Column(0, Kit.Space(156, 70, picture.At(0, -4)), button);
+    static Column Choice(Node picture, KitButton button) => Kit.Column(0, Kit.Space(152, 70, picture.At(0, -4)), button);
 
     static Node Cards(string picture, int count) => new(
         new Sprite(picture).Scaled(0.66f).At(-16, 0),

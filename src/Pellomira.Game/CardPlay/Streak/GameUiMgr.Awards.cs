@@ -6,6 +6,7 @@ namespace Pellomira.Game.CardPlay;
 public sealed partial class GameUiMgr
 {
     const int AwardPopPool = 0;
+    const float PopHeight = 135;
 
     static readonly (string Streaks, ParticlePoolIndex Word, int Sound)[] Praises =
     [
@@ -35,6 +36,10 @@ public sealed partial class GameUiMgr
                 GUtils.CreateGameParticleEcffect(ParticlePoolIndex.Torch, postion, uiPos);
                 return;
         }
+
+        // At the end of a level the pops come faster than they fade, so each pushes the earlier ones up.
+        if (MgrGame.Current.IsOver)
+            m_MidUiRect.FindAll<StreakPopUi>().ForEach(earlier => earlier.Node.MoveBy(new(0, PopHeight), 0.2f, Ease.OutQuad));
 
         m_MidUiRect.Add(m_uiPools.GetObject(AwardPopPool)).Get<StreakPopUi>()!.InitStreakPopUiEffect(awardType, postion);
         if (awardType is AwardPopType.STREAKBONUS or AwardPopType.GOODGAME or AwardPopType.TIMEBONUS)

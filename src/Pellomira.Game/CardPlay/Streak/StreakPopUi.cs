@@ -20,7 +20,7 @@ public sealed class StreakPopUi : Component
 
     public Label streakText { get; } = Kit.Text(null, Lettering.Outlined(34, Palette.Ocean));
 
-    public Label coinNumText { get; } = Kit.Heading(size: 42);
+    public Label coinNumText { get; } = Kit.Text(null, Lettering.Outlined(44) with { Fill = Palette.Gold.Light });
 
     public int coin { get; private set; }
 
@@ -50,6 +50,7 @@ public sealed class StreakPopUi : Component
         float halfWidth = isLong ? 360 : 480;
         float offset = kind switch { AwardPopType.STREAK when !isLong => 80, AwardPopType.STREAK or AwardPopType.SURPLUS => -15, _ => -90 };
         var place = GameUiMgr.GetUiPos(position);
+        Node.StopTweens();
         Node.At(Math.Clamp(place.X, -halfWidth, halfWidth), place.Y + offset);
         m_animator.Play(Pop);
         Award(kind, position);

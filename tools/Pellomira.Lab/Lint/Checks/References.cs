@@ -1,3 +1,4 @@
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 
 namespace Pellomira.Lab.Lint;
@@ -27,11 +28,13 @@ static class References
         .. Unknown(content.Filled("island", "Music"), content.Column("audio", "Id"), "music"),
         .. Unknown(content.Filled("petlv", "PetId"), content.Column("pet", "Id"), "pet"),
         .. Unknown(content.Filled("petlv", "SkillId").SelectMany(cell => cell.Split(',')), content.Column("petSkill", "Id"), "skill"),
+        .. content.Filled("guide", "Prefab").Where(cell => !GuidePictures.Has(cell.Text))
+            .Select(cell => cell.Fault($"there is no guide picture \"{cell.Text}\"")),
     ];
 
     static IEnumerable<Fault> Texts(Content content)
     {
-        var keys = Cells(content, ("island", "Name"), ("item", "name"), ("item", "note"), ("guide", "Text"), ("quest", "desc"),
+        var keys = Cells(content, ("island", "Name"), ("item", "name"), ("item", "note"), ("guide", "Title"), ("guide", "Text"), ("quest", "desc"),
             ("pet", "Name"), ("petSkill", "Name"), ("petSkill", "SkillDes"));
         return Unknown(keys, content.Texts(LocalizationType.ENGLISH).Select(line => line.Key), "English text");
     }

@@ -1,0 +1,61 @@
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+using Pellomira.Lab.Driving;
+using Pellomira.Platform;
+
+namespace Pellomira.Lab.Monkeys;
+
+/// <summary>Something that befalls a game from outside. It is offered every frame, and rolls the dice for its moment.</summary>
+public delegate void Upset(TestGame game, Dice dice);
+
+/// <summary>Where a monkey's game starts, and what may happen to it on the way.</summary>
+public sealed record Habitat(string Name, Func<GameSetup, Dice, TestGame> Open, params Upset[] Upsets);
+
+/// <summary>A new kind of player is a habitat, and a new kind of trouble an upset; each is a line here.</summary>
+public static class Habitats
+{
+    public static IReadOnlyList<Habitat> All { get; } =
+    [
+        new("cards", InMixedLevel, BackToTheTable, VideosFail),
+        new("newcomer", (setup, _) => TestGame.Launch(setup), VideosFail),
+        new("veteran", InHall, VideosFail),
+    ];
+
+    static TestGame InMixedLevel(GameSetup setup, Dice dice)
+    {
+        var level = new LevelSetup(dice.Range(2, setup.Tables.CopyDataList.Count)) { Guides = dice.Range(0, 3) == 0, Pet = dice.Range(0, 2) == 0 };
+        return TestGame.EnteringLevel(level, MixedLevels.Everywhere(setup, dice).Preparing(_ => Endow(dice)));
+    }
+
+    static TestGame InHall(GameSetup setup, Dice dice) => TestGame.InHall(
+        dice.Range(2, setup.Tables.CopyDataList.Count + 1), setup.Preparing(_ => Endow(dice)), guides: dice.Range(0, 2) == 0, popUps: true);
+
+    /// <summary>From penniless to rich.</summary>
+    static void Endow(Dice dice)
+    {
+        var player = MgrUser.Instance;
+        player.SetCoinNum(dice.Pick([0, 150, 3_000, 100_000]));
+        foreach (var item in GameDataMgr.Instance.ItemdataList.Where(item => item.price > 0))
+            player.SetItemNum(item.Id, dice.Pick([0, 1, 5, 30]));
+    }
+
+    /// <summary>Turns the hall into a revolving door, to a level or now and then to an endless run.</summary>
+    static void BackToTheTable(TestGame game, Dice dice)
+    {
+        if (game.Run.SceneIndex != Scenes.Hall || SceneLoading.IsDrawn || game.Run.IsSuspended)
+            return;
+        var data = GameData.Instance;
+        data.levelIndex = dice.Range(1, GameDataMgr.Instance.CopyDataList.Count + 1);
+        data.PlayMode = dice.Range(0, 4) == 0 ? GamePalyMode.ENDLESS : GamePalyMode.NORMAL;
+        (data.EndlessTime, data.EndlessRound, data.EndlessGold) = (dice.Range(5, 120), 0, 0);
+        for (int slot = 0; slot < data.LevelPropStatus.Length; slot++)
+            data.LevelPropStatus[slot] = dice.Range(0, 6) == 0;
+        SceneLoading.ChangeTo(Scenes.Level);
+    }
+
+    static void VideosFail(TestGame game, Dice dice)
+    {
+        if (dice.Range(0, 1500) == 0 && !game.Run.IsSuspended)
+            (game.Run.Get<HouseAds>().HasAds, game.Run.Get<HouseAds>().FailsToPlay) = (dice.Range(0, 5) > 0, dice.Range(0, 8) == 0);
+    }
+}

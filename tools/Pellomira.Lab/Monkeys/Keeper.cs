@@ -1,0 +1,76 @@
+using Pellomira.Game.CardPlay;
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+using Pellomira.Lab.Bots;
+using Pellomira.Lab.Driving;
+
+namespace Pellomira.Lab.Monkeys;
+
+/// <summary>Watches a monkey's game for what must never happen, whatever is clicked.</summary>
+sealed class Keeper(TestGame game)
+{
+    const int FramesBetweenRounds = 6;
+
+    /// <summary>No move, deal or ending takes this long.</summary>
+    const int LongestWait = 30;
+
+    /// <summary>Far longer than the monkey dozes.</summary>
+    const int LongestStandstill = 120;
+
+    readonly Dictionary<string, double> since = [];
+
+    /// <summary>Without the time in which a video or the purchase sheet held the game.</summary>
+    double playedSeconds;
+    double lastChange;
+    int lastScreen;
+
+    /// <summary>Null while all is well.</summary>
+    public string? Inspect()
+    {
+        playedSeconds += game.Run.IsSuspended ? 0 : game.FrameSeconds;
+        if (game.Run.Frame % FramesBetweenRounds != 0)
+            return null;
+        return OfPlayer() ?? OfScreen() ?? (MgrGame.Instance is { } level ? TableCheck.FaultOf(level) ?? OfLevel(level) : null);
+    }
+
+    static string? OfPlayer()
+    {
+        var user = MgrUser.Instance.User;
+        return user.CoinNum < 0 ? $"the player has {user.CoinNum} coins"
+            : user.EndlessLevelNum < 0 ? $"the player has {user.EndlessLevelNum} endless tries"
+            : user.ItemInfos.Find(stock => stock.Count < 0) is { } debt ? $"the player has {debt.Count} of item {debt.ID}"
+            : null;
+    }
+
+    string? OfScreen()
+    {
+        if (game.Run.Frame % (10 * FramesBetweenRounds) != 0)
+            return null;
+
+        var screen = new HashCode();
+        screen.Add((MgrGame.Instance?.PileTop, MgrGame.Instance?.m_FlopAreaPokerList.Count));
+        game.Run.FindAll<Button>().ForEach(screen.Add);
+        bool isSame = lastScreen == (lastScreen = screen.ToHashCode());
+        lastChange = isSame ? lastChange : game.Run.Time;
+        return game.Run.Time - lastChange > LongestStandstill ? $"stuck: nothing on the screen has changed for {LongestStandstill} s" : null;
+    }
+
+    string? OfLevel(MgrGame level)
+    {
+        bool waitsForPlayer = level.IsPlaying || level.m_GameState == GameData.ExitGameStatus || game.Shows<GuideUi>() || game.Shows<MessageBoxUI>();
+        bool showsGuide = game.Shows<GuideUi>() || game.Shows<HintUi>();
+        return Lasting("the table has been closed to touch", level.IsPlaying && !level.m_CanTouchCard, LongestWait)
+            ?? Lasting("the level has been starting or ending", !waitsForPlayer, LongestWait)
+            ?? Lasting("an unseen guide has held the cards", level.IsPlaying && level.m_IsShowGameGuide && !showsGuide, 1)
+            ?? Lasting("no cards are left, and none have been offered", level.IsPlaying && level.NextDrawCard is null && !game.Offer.isShow, 2);
+    }
+
+    string? Lasting(string state, bool holds, int seconds)
+    {
+        if (!holds)
+            since.Remove(state);
+        else
+            since.TryAdd(state, playedSeconds);
+        return holds && playedSeconds - since[state] > seconds ? $"stuck: {state} for {seconds} s" : null;
+    }
+}

@@ -1,0 +1,53 @@
+using Pellomira.Game.CardPlay;
+using Pellomira.Game.Foundation;
+using Pellomira.Lab.Driving;
+
+namespace Pellomira.Lab.Monkeys;
+
+/// <summary>One monkey's game. The habitat and the seed replay it exactly.</summary>
+public sealed class Outing(Habitat habitat, int seed)
+{
+    public Habitat Habitat => habitat;
+
+    public int Seed => seed;
+
+    public int Frames { get; private set; }
+
+    public int Gestures { get; private set; }
+
+    public int LevelsEnded { get; private set; }
+
+    /// <summary>The screens whose buttons were clicked, to show how deep the monkey got.</summary>
+    public HashSet<string> Sights { get; } = [];
+
+    public string? Fault { get; private set; }
+
+    /// <param name="pictures">A folder for the picture of a fault.</param>
+    public void Play(int frames, string? pictures = null)
+    {
+        var dice = new Dice(seed);
+        TestGame? game = null;
+        try
+        {
+            game = habitat.Open(new GameSetup { Seed = seed }, dice);
+            game.Run.Events.Register<ChangeGameStateEvent>(change => LevelsEnded += change.state == GameData.EndGameStatus ? 1 : 0);
+            var (monkey, keeper) = (new Monkey(game, dice, Sights), new Keeper(game));
+            for (; Frames < frames && Fault is null; Frames++)
+            {
+                foreach (var upset in habitat.Upsets)
+                    upset(game, dice);
+                Gestures += monkey.Act() ? 1 : 0;
+                game.Step();
+                Fault = keeper.Inspect();
+            }
+        }
+        catch (Exception failure)
+        {
+            Fault = failure.ToString();
+        }
+
+        if (Fault is not null && pictures is not null)
+            game?.SavePng(Path.Combine(Directory.CreateDirectory(pictures).FullName, $"{habitat.Name}-{seed}.png"));
+        game?.Dispose();
+    }
+}
