@@ -22,7 +22,7 @@ sealed class Keeper(TestGame game)
     /// <summary>Without the time in which a video or the purchase sheet held the game.</summary>
     double playedSeconds;
     double lastChange;
-    int lastScreen;
+    List<object?> lastScreen = [];
 
     /// <summary>Null while all is well.</summary>
     public string? Inspect()
@@ -47,11 +47,9 @@ sealed class Keeper(TestGame game)
         if (game.Run.Frame % (10 * FramesBetweenRounds) != 0)
             return null;
 
-        var screen = new HashCode();
-        screen.Add((MgrGame.Instance?.PileTop, MgrGame.Instance?.m_FlopAreaPokerList.Count));
-        game.Run.FindAll<Button>().ForEach(screen.Add);
-        bool isSame = lastScreen == (lastScreen = screen.ToHashCode());
-        lastChange = isSame ? lastChange : game.Run.Time;
+        List<object?> screen = [MgrGame.Instance?.PileTop, MgrGame.Instance?.m_FlopAreaPokerList.Count, .. game.Run.FindAll<Button>()];
+        if (!screen.SequenceEqual(lastScreen))
+            (lastScreen, lastChange) = (screen, game.Run.Time);
         return game.Run.Time - lastChange > LongestStandstill ? $"stuck: nothing on the screen has changed for {LongestStandstill} s" : null;
     }
 

@@ -101,13 +101,15 @@ sealed class Monkey(TestGame game, Dice dice, HashSet<string> sights)
 
     int Wear(Button button) => clicks.GetValueOrDefault(button);
 
-    /// <summary>Few levels would be played to their end if these were clicked as often as the others.</summary>
-    bool IsWayOut(Button button) => button == GameUiMgr.Instance?.ExitButton || button == game.Run.Find<PlayerInfo>()?.QuitButton;
+    /// <summary>These are always at hand and lead away; clicked as often as the others, they would keep the monkey from getting deep.</summary>
+    bool IsWayOut(Button button) =>
+        button == GameUiMgr.Instance?.ExitButton || button == game.Run.Find<PlayerInfo>()?.QuitButton || button.Parent?.Parent?.Get<PlayerMenu>() is not null;
 
+    /// <summary>The name of the nearest of the game's own components above the node.</summary>
     static string ScreenOf(Node node) =>
-        node.Parent is null ? "?"
-        : node.FindAll<Component>().Find(part => part.Node == node && part.GetType().Assembly == typeof(MgrGame).Assembly && node is not Button)
-            ?.GetType().Name ?? ScreenOf(node.Parent);
+        node.Parent is not { } parent ? "?"
+        : parent.FindAll<Component>().FindLast(part => part.Node == parent && part.GetType().Assembly == typeof(MgrGame).Assembly)?.GetType().Name
+            ?? ScreenOf(parent);
 
     void Click(Vector2 place)
     {

@@ -1,0 +1,82 @@
+using Pellomira.Game.CardPlay;
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+using Pellomira.Lab.Driving;
+
+namespace Pellomira.Game.Tests.CardPlay;
+
+public sealed class StreakTests
+{
+    /// <summary>Sixteen cards that go onto an ace one after the other, and one that is left over.</summary>
+    const string Ladder = "K♣ 6♦ 2♥, A♦ 7♠ 3♣, 2♠ 8♥ 4♦, 3♥ 9♣ 5♠, 4♣ Q♥ J♠ 10♦, 9♦";
+
+    [Theory]
+    [InlineData("2♥ 3♣ 4♦", false, "3 0 0", 0)]
+    [InlineData("2♥ 3♣ 4♦ undo", false, "2 0 0", 0)]
+    [InlineData("2♥ 3♣ 4♦ draw", false, "0 0 0", 0)]
+    [InlineData("2♥ 3♣ 4♦ 5♠ 6♦ 7♠ 8♥", false, "5 2 0", 1)]
+    [InlineData("2♥ 3♣ 4♦ 5♠ 6♦ 7♠ 8♥ draw 9♣", false, "5 1 0", 1)]
+    [InlineData("2♥ 3♣ 4♦ 5♠ 6♦ undo undo", false, "5 0 0", 1)]
+    [InlineData("2♥ 3♣ 4♦", true, "5 1 0", 1)]
+    public void The_bars_follow_the_streak_and_keep_their_stars(string moves, bool doubled, string fifths, int stars)
+    {
+        using var game = TestGame.InLevel(Level(doubled));
+        game.Play(moves);
+        game.Wait(1);
+
+        var bars = game.Hud.StreakBars;
+        Assert.Equal((fifths, stars), (string.Join(' ', bars.progressObj.Select(bar => Math.Round(bar.progressImg.Fill * 5))), bars.LandedStars));
+    }
+
+    [Fact]
+    public void A_combo_is_paid_when_its_pop_has_gone()
+    {
+        using var game = TestGame.InLevel(Level(doubled: false));
+        int before = MgrUser.Instance.GetCoinNum(), award = game.Level.m_StreakData.StreakScore[1];
+
+        game.Play("2♥", secondsEach: 0.3f);
+        Assert.Equal((true, before), (game.Says($"{award} !!"), MgrUser.Instance.GetCoinNum()));
+        game.Wait(1.2f);
+        Assert.False(game.Shows<StreakPopUi>());
+        Assert.Equal(FormattableString.Invariant($"{before + award:N0}"), game.The<PlayerMenu>().PlayerCoinNum.Text);
+    }
+
+    [Fact]
+    public void Stars_that_are_in_the_air_together_each_pay_their_own_bonus()
+    {
+        using var game = TestGame.InLevel(Level(doubled: true));
+        var (row, scores, before) = (game.Level.m_LevelData, game.Level.m_StreakData.StreakScore, MgrUser.Instance.GetCoinNum());
+
+        game.Play("2♥ 3♣ 4♦ 5♠ 6♦ 7♠ 8♥ 9♣", secondsEach: 0.25f);
+        game.WaitUntil(() => game.Says("ItemName108"), 3);
+        game.Wait(2);
+
+        int combos = Enumerable.Range(1, 8).Sum(card => scores[2 * card]);
+        Assert.Equal(before + combos + row.StreakAward1 + row.StreakAward2 + row.StreakAward3, MgrUser.Instance.GetCoinNum());
+    }
+
+    [Fact]
+    public void Long_streaks_are_praised_and_lock_the_boss()
+    {
+        var tables = GameSetup.Content.Tables;
+        var config = tables.Config.With(ConfigKey.LevelComboGood, "2,5").With(ConfigKey.LevelComboGreat, "").With(ConfigKey.LevelComboUnbelievable, "4");
+        using var game = TestGame.InLevel(Level(doubled: false).WithBoss(skill: 1), new() { Tables = tables with { Config = config } });
+
+        List<string> seen = [];
+        foreach (string card in "2♥ 3♣ 4♦ 5♠ 6♦ 7♠".Split(' '))
+        {
+            game.Play(card, secondsEach: 0.2f);
+            string praise = game.Says("PraiseGood") ? "good" : game.Says("PraiseUnbelievable") ? "wow" : "-";
+            game.Wait(1.3f);
+            seen.Add(game.Level.IsBossLockStatus() ? $"{praise}+lock" : praise);
+        }
+
+        Assert.Equal("- good - wow good+lock wow+lock", string.Join(' ', seen));
+    }
+
+    static LevelSetup Level(bool doubled) => LevelSetup.Of(Ladder, pile: "A♠", draw: "10♣ 10♣ 10♣")
+        .WithRow(row => row with { ItemList = "201" }) with
+    {
+        Boosters = doubled ? [Constant.Item.DoubleStreak] : [],
+    };
+}

@@ -1,0 +1,41 @@
+using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
+using Pellomira.Lab.Driving;
+using Pellomira.Lab.Monkeys;
+
+namespace Pellomira.Game.Tests.Lab;
+
+public sealed class MonkeyTests
+{
+    [Fact]
+    public void A_seed_replays_the_same_game()
+    {
+        Outing[] outings = [new(Habitats.All[0], seed: 7), new(Habitats.All[0], seed: 7)];
+        Array.ForEach(outings, outing => outing.Play(frames: 5000));
+
+        Assert.Null(outings[0].Fault);
+        Assert.NotEqual(0, outings[0].LevelsEnded);
+        Assert.Equal((outings[0].Gestures, outings[0].LevelsEnded), (outings[1].Gestures, outings[1].LevelsEnded));
+    }
+
+    [Theory]
+    [InlineData("coins")]
+    [InlineData("two places")]
+    [InlineData("stuck")]
+    public void What_is_broken_on_purpose_is_found(string fault)
+    {
+        var broken = new Habitat("broken", (setup, _) =>
+        {
+            var game = TestGame.InLevel("5♥, 9♣", pile: "2♠", setup: setup);
+            game.Hud.TopCanvas.Add(Kit.Shield());
+            if (fault == "coins")
+                MgrUser.Instance.SetCoinNum(-1);
+            else if (fault == "two places")
+                game.Level.m_CollectPokerList.Add(game.Card("5♥"));
+            return game;
+        });
+        var outing = new Outing(broken, seed: 1);
+        outing.Play(frames: 8000);
+        Assert.Contains(fault, outing.Fault);
+    }
+}
