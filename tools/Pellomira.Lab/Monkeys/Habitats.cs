@@ -45,7 +45,9 @@ public static class Habitats
         if (game.Run.SceneIndex != Scenes.Hall || SceneLoading.IsDrawn || game.Run.IsSuspended)
             return;
         var data = GameData.Instance;
-        data.levelIndex = dice.Range(1, GameDataMgr.Instance.CopyDataList.Count + 1);
+
+        // The early levels have most of the guides.
+        data.levelIndex = dice.Range(1, dice.Pick([16, GameDataMgr.Instance.CopyDataList.Count + 1]));
         data.PlayMode = dice.Range(0, 4) == 0 ? GamePalyMode.ENDLESS : GamePalyMode.NORMAL;
         (data.EndlessTime, data.EndlessRound, data.EndlessGold) = (dice.Range(5, 120), 0, 0);
         for (int slot = 0; slot < data.LevelPropStatus.Length; slot++)

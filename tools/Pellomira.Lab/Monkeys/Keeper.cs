@@ -22,6 +22,8 @@ sealed class Keeper(TestGame game)
     /// <summary>Without the time in which a video or the purchase sheet held the game.</summary>
     double playedSeconds;
     double lastChange;
+    MgrGame? lastLevel;
+    int lastSeconds;
     List<object?> lastScreen = [];
 
     /// <summary>Null while all is well.</summary>
@@ -42,6 +44,8 @@ sealed class Keeper(TestGame game)
             : null;
     }
 
+    static bool IsLifted(GPoker card) => card.needResetLayerAfterSGuide;
+
     string? OfScreen()
     {
         if (game.Run.Frame % (10 * FramesBetweenRounds) != 0)
@@ -55,11 +59,20 @@ sealed class Keeper(TestGame game)
 
     string? OfLevel(MgrGame level)
     {
+        if (level != lastLevel)
+            since.Clear();
+        var clock = GameData.Instance.PlayMode == GamePalyMode.ENDLESS ? game.Hud.EndlessTimeUi : game.Hud.NormalTimeUi;
+        bool clockStands = level.IsPlaying && clock.timeNum > 0 && clock.timeNum == lastSeconds;
+        (lastLevel, lastSeconds) = (level, clock.timeNum);
+
         bool waitsForPlayer = level.IsPlaying || level.m_GameState == GameData.ExitGameStatus || game.Shows<GuideUi>() || game.Shows<MessageBoxUI>();
         bool showsGuide = game.Shows<GuideUi>() || game.Shows<HintUi>();
         return Lasting("the table has been closed to touch", level.IsPlaying && !level.m_CanTouchCard, LongestWait)
             ?? Lasting("the level has been starting or ending", !waitsForPlayer, LongestWait)
             ?? Lasting("an unseen guide has held the cards", level.IsPlaying && level.m_IsShowGameGuide && !showsGuide, 1)
+            ?? Lasting("a card has been lifted without a guide", !showsGuide && level.m_FlopAreaPokerList.Exists(IsLifted), 1)
+            ?? Lasting("hint marks have been left behind", !showsGuide && !level.m_IsUsedMagicEyes && game.Shows<GMagicEye>(), 1)
+            ?? Lasting("the clock has stood still", clockStands && !showsGuide && !game.Hud.m_IsGuided, 5)
             ?? Lasting("no cards are left, and none have been offered", level.IsPlaying && level.NextDrawCard is null && !game.Offer.isShow, 2);
     }
 

@@ -1,6 +1,7 @@
 using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 using Pellomira.Lab.Driving;
+using Pellomira.Server.Offers;
 
 namespace Pellomira.Lab.Monkeys;
 
@@ -29,7 +30,7 @@ public sealed class Outing(Habitat habitat, int seed)
         TestGame? game = null;
         try
         {
-            game = habitat.Open(new GameSetup { Seed = seed }, dice);
+            game = habitat.Open(new GameSetup { Seed = seed, Offers = OfferCalendar.Shipped }, dice);
             game.Run.Events.Register<ChangeGameStateEvent>(change => LevelsEnded += change.state == GameData.EndGameStatus ? 1 : 0);
             var (monkey, keeper) = (new Monkey(game, dice, Sights), new Keeper(game));
             for (; Frames < frames && Fault is null; Frames++)

@@ -61,7 +61,8 @@ public sealed class PlayerInfo : Component
 
     public void CloseEvent()
     {
-        if (playerAnimator.IsPlaying(Out))
+        // Not while it is coming in either: a guide that has stopped the clock goes on from there.
+        if (!playerAnimator.IsIdle)
             return;
         SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_CLOSE_ID);
         playerAnimator.Play(Out);
