@@ -48,6 +48,7 @@ public sealed partial class HallGuideUi : Component, IHandGuide
     {
         var row = m_GGuideData;
         MarkLevelGuided(false);
+        GUtils.SetProfileInt(Constant.Prefs.CUR_FRIST_LEVEL, 0);
         Close();
         if (row is not null)
             Follow(row);
