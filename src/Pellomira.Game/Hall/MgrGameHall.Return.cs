@@ -13,10 +13,10 @@ public sealed partial class MgrGameHall
         if (isStop || isGuide)
             return;
 
-        if (Run.Optional<IOfferTrigger>() is { IsFiled: true } && GetHallMenu.PackageButtonLayer is { } offers)
+        if (Run.Get<IOfferTrigger>().IsFiled)
         {
             isStop = true;
-            offers.AutoSetActivityContent();
+            GetHallMenu.PackageButtonLayer.AutoSetActivityContent();
             return;
         }
 

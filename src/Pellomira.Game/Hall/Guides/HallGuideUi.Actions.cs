@@ -35,7 +35,7 @@ public sealed partial class HallGuideUi
                 Finish(Constant.Prefs.CUR_FRIST_GUIDE_LUCKWHEEL, reportedStep: 26);
                 break;
             case { Trigger: HallGuides.MiniGame }:
-                Menu.MiniGameWaringUi?.OnClockMiniGameBtn();
+                Menu.MiniGameWaringUi.OnClockMiniGameBtn();
                 Finish(Constant.Prefs.CUR_FRIST_GUIDE_MINIGAME, reportedStep: 27);
                 break;
             case { Trigger: HallGuides.Endless }:

@@ -9,7 +9,7 @@ public sealed class IslandSwitchTransition : Component, ICloudTransition
     const string Cover = "cloud1";
     const string Uncover = "cloud2";
     const float Seconds = 0.6f;
-    const float Aside = 900;
+    const float Aside = 930;
 
     readonly Animator mAnimator;
 

@@ -62,7 +62,7 @@ public sealed class ItemInfoLayer : Component, IItemDetail
         else if (productId is null)
             BuyBtn.Label.Show(item.price);
         else
-            BuyBtn.Label.Text = Run.Optional<IPurchases>()?.GetPriceStringWithProduct(productId) ?? "";
+            BuyBtn.Label.Text = Run.Get<IPurchases>().GetPriceStringWithProduct(productId);
 
         BuyBtn.Interactable = BuyBtn.Label.Text.Length > 0;
         BuyBtn.Tone = IsCanPurchase ? ButtonTone.Buy : ButtonTone.Go;

@@ -7,7 +7,7 @@ namespace Pellomira.Game.Hall;
 /// <summary>The dialog before a level: its stars, its boosters to choose from, and the ways to pay for the entry.</summary>
 public sealed partial class LevelConfirmLayer : Component
 {
-    const float Width = 500;
+    const float Width = 520;
     const float BoosterSize = 104;
 
     readonly Label levelTitle;
@@ -28,7 +28,7 @@ public sealed partial class LevelConfirmLayer : Component
                 Kit.Divider("LevelChooseBoosters"),
                 Kit.Well(Kit.Space(Width - 36, BoosterSize + 12, PropertyGroup.At(0, 3)))),
             plainStart.Button,
-            AbsGroup = Kit.Row(10,
+            AbsGroup = Kit.Row(18,
                 AbsGroupAbsButton = Kit.Button(ButtonTone.Second, "LevelForVideo", AbsOnClick, width: 204, height: 84).WithVideo(),
                 adLayoutStart.Button));
         dialog.Trim.Add(HudArt.Princess().At(Spot.BottomLeft, -112, -28));

@@ -13,7 +13,7 @@ public sealed partial class HallMenu
 
     public void OpenLevel() => MgrUser.Instance.openAllLevel();
 
-    public void OpenNextLevel() => FixedTimeButtonLayer?.ActicityListRequest();
+    public void OpenNextLevel() => FixedTimeButtonLayer.ActicityListRequest();
 
     public void ClearData() => MgrUser.Instance.ClearAllData();
 

@@ -12,14 +12,14 @@ public sealed partial class HallMenu : Component
     {
         var buttons = new Canvas(
             QuestButton = Left(184, new("Ocean", "Quests", "MenuQuests", OnClickQuest)),
-            LuckWheelButton = Left(64, new("Orchid", "Wheel", "MenuWheel", onClickLuckWheel)),
+            LuckWheelButton = Left(55, new("Orchid", "Wheel", "MenuWheel", onClickLuckWheel)),
             SignRewardButton = Left(-74, new("Lagoon", "SignIn", "MenuSignIn", ShowSignInRewardLayer)),
             FirstPurchaseButton = Right(300, new("Orchid", "FirstPurchase", "ButtonFirstCharge")).Inactive(),
             OfferButton = Right(184, new("Gold", "Offer", "MenuOffer")).Inactive(),
             RewardButton = Right(46, new("Leaf", "FreeCoins", "MenuFreeCoins", ShowRewardLayer)),
             PetsButton = Right(-74, new("Ocean", "Pets", "MenuPets", OnShowPetsLayer)),
             VitalityButton = Right(-194, new("Lagoon", "Vitality", "MenuVitality")).Inactive(),
-            MiniGameButton = Bottom(-120, new("Orchid", "Merge", "MenuMerge", () => MiniGameWaringUi?.OnClockMiniGameBtn())),
+            MiniGameButton = Bottom(-120, new("Orchid", "Merge", "MenuMerge", () => MiniGameWaringUi.OnClockMiniGameBtn())),
             IslandButton = Bottom(0, new("Ocean", "Islands", "MenuIslands", ShowIslandSelection)),
             EndLessButton = Bottom(120, new("Lagoon", "Endless", "MenuEndless", ShowEndlessLevel)));
 
@@ -88,11 +88,11 @@ public sealed partial class HallMenu : Component
 
     public Node SignInRewardLayer { get; set; } = null!;
 
-    public IMiniGameEntry? MiniGameWaringUi { get; set; }
+    public IMiniGameEntry MiniGameWaringUi { get; set; } = null!;
 
-    public IOfferButton? PackageButtonLayer { get; set; }
+    public IOfferButton PackageButtonLayer { get; set; } = null!;
 
-    public IVitalityButton? FixedTimeButtonLayer { get; set; }
+    public IVitalityButton FixedTimeButtonLayer { get; set; } = null!;
 
     MgrGameHall Hall => Run.Get<MgrGameHall>();
 

@@ -2,6 +2,7 @@ using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
+using Pellomira.Server;
 
 namespace Pellomira.Lab.Shots;
 
@@ -33,7 +34,7 @@ static class HallTour
 
     public static void WalkLevelDialog(Photographer photographer)
     {
-        using var game = TestGame.InHall(60, photographer.Setup.Preparing(_ =>
+        using var game = TestGame.InHall(60, (photographer.Setup with { Offers = OfferCalendar.Shipped }).Preparing(_ =>
         {
             VaryStars();
             MgrUser.Instance.Pay([new Reward(Constant.Item.DoubleStreak, 2), new Reward(Constant.Item.HintEye, 5)]);
