@@ -2,7 +2,7 @@ using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
-using Pellomira.Server;
+using Pellomira.Server.Offers;
 
 namespace Pellomira.Lab.Shots;
 
