@@ -82,7 +82,8 @@ public class HallMenuTests
         game.FrameSeconds = 0.2f;
         GUtils.SetProfileString(Constant.Prefs.CUR_USER_TIMESTAMP_SAVE, $"{game.Clock.GetUtcNow().ToUnixTimeSeconds() + fullIn}");
         GUtils.SetProfileInt(Constant.Prefs.CUR_USER_REWARD_LASTLEVEL, boxLevel);
-        GUtils.SetProfileInt(Constant.Prefs.CUR_USER_AD_TIMES, watchedAll ? GameDataMgr.Instance.Config.GetIntValue(ConfigKey.ADCoinsWatchTimes) : 0);
+        if (watchedAll)
+            GUtils.SetProfileInt(Constant.Prefs.CUR_USER_AD_TIMES, GameDataMgr.Instance.Config.GetIntValue(ConfigKey.ADCoinsWatchTimes));
         game.Wait(30);
 
         Assert.Equal(lit, game.Menu.RewardButton.Flag.Active);

@@ -107,7 +107,8 @@ public class LevelDialogTests
     public void The_config_decides_whether_a_video_is_offered(string setting, bool offered)
     {
         var tables = GameSetup.Content.Tables;
-        using var game = TestGame.InHall(2, new() { Tables = tables with { Config = tables.Config.With(ConfigKey.FreeLevelButtonProb, setting) } });
+        var config = tables.Config.With(ConfigKey.FreeLevelButtonProb, setting);
+        using var game = TestGame.InHall(2, new() { Tables = tables with { Config = config } });
         var dialog = game.OpenLevelDialog(2);
 
         Assert.Equal(offered, dialog.AbsGroupAbsButton.IsShown);

@@ -70,7 +70,8 @@ public class TreasureTests
         Assert.False(game.Menu.IslandButton.Flag.Active);
     }
 
-    static SpecialRewardBtn BubbleOf(TestGame game, GCopyData level) => game.Run.FindAll<SpecialRewardBtn>().Single(each => each.level == level.Level);
+    static SpecialRewardBtn BubbleOf(TestGame game, GCopyData level) =>
+        game.Run.FindAll<SpecialRewardBtn>().Single(each => each.level == level.Level);
 
     /// <summary>What the player would hold of each thing in the list, had it been paid so many more times.</summary>
     static int[] After(string? rewards, int times) =>

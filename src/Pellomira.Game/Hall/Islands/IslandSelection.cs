@@ -70,7 +70,7 @@ public sealed class IslandSelection : Component
             if (buttonList.Count > 0)
                 ParentTransform.Add(Kit.Space(CardGap, 1, new Sprite("Hall/Route").Scaled(1, side)));
             buttonList.Add(new IslandItem(island, SelectedIsland));
-            ParentTransform.Add(buttonList[^1].Node.At(0, 18 * side).Turned(1.2f * side));
+            ParentTransform.Add(buttonList[^1].Node.At(0, 18 * side));
             if (island.Open == 0)
                 break;
         }

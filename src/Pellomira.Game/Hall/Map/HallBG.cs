@@ -49,7 +49,8 @@ public sealed class HallBG : Component
     }
 
     /// <summary>Takes the colours of an island's hour.</summary>
-    public void Paint(IslandChart chart) => (top.Tint, middle.Colour, bottom.Tint, lit.Tint) = (chart.Sea[0], chart.Sea[1], chart.Sea[2], chart.Light);
+    public void Paint(IslandChart chart) =>
+        (top.Tint, middle.Colour, bottom.Tint, lit.Tint) = (chart.Sea[0], chart.Sea[1], chart.Sea[2], chart.Light);
 
     static Image Fade() => new Image("Hall/SeaFade") { Mode = ImageMode.Stretch, Stretch = Axes.X }.Sized(0, 360);
 

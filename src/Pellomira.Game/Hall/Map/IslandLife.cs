@@ -34,7 +34,8 @@ public sealed class IslandLife : Component
             LifeMotion.Bob => new(new(0, 3 * Wave(3.1)), Degrees: 2 * Wave(3.9)),
             LifeMotion.Glide => new(new(70 * Wave(17), 22 * Wave(17, 0.25)), Degrees: -10 * Wave(17, 0.25), Squash: 0.8f + 0.25f * Wave(0.9)),
             LifeMotion.Wander =>
-                new(new(22 * Wave(6.3) + 7 * Wave(1.9), 14 * Wave(4.7) + 4 * Wave(1.1)), Degrees: 18 * Wave(2.3), Squash: 0.85f + 0.15f * Wave(0.3)),
+                new(new(22 * Wave(6.3) + 7 * Wave(1.9), 14 * Wave(4.7) + 4 * Wave(1.1)),
+                    Degrees: 18 * Wave(2.3), Squash: 0.85f + 0.15f * Wave(0.3)),
             LifeMotion.Twinkle => new(default, Degrees: 200 * Cycle(2.6), Size: Arch(Cycle(2.6) * 3)),
             LifeMotion.Flicker => new(default, Size: 1 + 0.05f * Wave(0.7), Alpha: 0.8f + 0.12f * Wave(1.3) + 0.08f * Wave(0.37)),
             LifeMotion.Rise => new(new(6 * Wave(3.2), 40 * Cycle(3.2)), Size: 0.6f + 0.7f * Cycle(3.2), Alpha: Arch(Cycle(3.2))),

@@ -55,6 +55,6 @@ public sealed class SelectableButton(Sprite mSpriteRender, Vector2 radii) : Comp
     bool IsUnder(Vector2 point) => (Node.ToLocal(point) / radii).LengthSquared() <= 1;
 
     // A reward button overlaps its node, and only one of the two may take the tap.
-    SelectableButton? NearestTo(Vector2 point) =>
-        Run.FindAll<SelectableButton>().Where(button => button.IsUnder(point)).MinBy(button => Vector2.Distance(button.Node.WorldPosition, point));
+    SelectableButton? NearestTo(Vector2 point) => Run.FindAll<SelectableButton>()
+        .Where(button => button.IsUnder(point)).MinBy(button => Vector2.Distance(button.Node.WorldPosition, point));
 }
