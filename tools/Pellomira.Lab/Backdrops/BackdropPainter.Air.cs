@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Pellomira.Lab.Maps;
 using static Pellomira.Lab.Maps.Svg;
 
@@ -77,14 +78,16 @@ sealed partial class BackdropPainter
     {
         var hem = stroke.Course;
         var swell = hem.Swell(random);
-        Add(Blurred(Group(Folds(stroke.Colours[0], 1), Folds(stroke.Colours[1], 0.55f)), 4));
+        Add(Folds(stroke.Colours[0], 1).Concat(Folds(stroke.Colours[1], 0.55f)));
 
-        IEnumerable<object> Folds(string colour, float share) => Many(hem.Count / 3, i =>
+        IEnumerable<XElement> Folds(string colour, float share) => Many(hem.Count / 3, i =>
         {
             var foot = hem[i * 3];
             float height = stroke.Numbers[0] * share * (1 + 0.3f * swell(i * 3)) * random.Between(0.75f, 1.1f);
             float strength = Math.Min(1, Math.Min(i, hem.Count / 3 - i) / 20f) * random.Between(0.6f, 0.95f);
-            return Path(Box(foot.X - 7, foot.Y - height, foot.X + 7, foot.Y + 14)).Fill(Fading(colour, 0, 0.12f, 0.3f, 0.5f, 0.8f, 1, 0)).Faint(strength);
+            return Group(
+                Gleam(foot - new Vector2(0, height * 0.45f), 16, height * 0.75f, colour, strength * 0.7f),
+                Gleam(foot - new Vector2(0, height * 0.1f), 26, height * 0.26f, colour, strength * 0.45f));
         });
     }
 
