@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 using Pellomira.Lab.Driving;
@@ -29,7 +30,7 @@ public sealed class MergeBoardTests : IDisposable
         game.Swipe(swipe);
         game.Wait(0.2f);
 
-        Assert.Equal(after, string.Join('/', game.MergeBoard.Split('/').Select(row => string.Join(' ', row.Split(' ').Select(tile => tile == "2" ? "." : tile)))));
+        Assert.Equal(after, Regex.Replace(game.MergeBoard, @"\b2\b", "."));
         Assert.Single(Merge.Tiles, tile => tile.m_Num == 2);
         Assert.Equal("19", Merge.m_MiniGameUiCtrl.StepText);
     }

@@ -62,7 +62,7 @@ public sealed class MergeScreenTests : IDisposable
 
         for (int offer = 0; offer < MiniGameMgr.OffersInAGame; offer++)
         {
-            WatchVideo();
+            TakeTheOffer();
             Assert.Equal(MiniGameAdUi.ExtraMoves, Merge.m_GameSteps);
             for (int move = 0; move < MiniGameAdUi.ExtraMoves; move++)
                 game.Swipe(move % 2 == 0 ? Direction.Left : Direction.Down);
@@ -102,7 +102,7 @@ public sealed class MergeScreenTests : IDisposable
     public void A_stuck_board_ends_when_play_resumes_after_a_video()
     {
         Resume(Stuck, moves: 0);
-        WatchVideo();
+        TakeTheOffer();
         Assert.Equal(MiniGameState.Rseult, Merge.m_MiniGameStates);
     }
 
@@ -211,7 +211,7 @@ public sealed class MergeScreenTests : IDisposable
         game.StartMerge();
     }
 
-    void WatchVideo()
+    void TakeTheOffer()
     {
         game.Press("OfferFree");
         game.WaitUntil(() => Merge.m_MiniGameStates != MiniGameState.Viedo, 60);

@@ -6,8 +6,10 @@ namespace Pellomira.Lab.Backdrops;
 // What hands have made.
 sealed partial class BackdropPainter
 {
+    static readonly Vector2[] SquareCorners = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
+
     static string Block(Vector2 centre, float halfWidth, float halfHeight) => Rounded(
-        [centre + new Vector2(-halfWidth, -halfHeight), centre + new Vector2(halfWidth, -halfHeight), centre + new Vector2(halfWidth, halfHeight), centre + new Vector2(-halfWidth, halfHeight)], 6);
+        [.. SquareCorners.Select(way => centre + way * new Vector2(halfWidth, halfHeight))], 6);
 
     /// <summary>columns MATERIAL [broken] WIDTH foot top ...</summary>
     void Columns(Stroke stroke)
@@ -18,7 +20,8 @@ sealed partial class BackdropPainter
             var crest = Many(5, i => top + new Vector2((i - 2) * half * 0.45f, stroke.Has("broken") ? random.Between(-0.5f, 0.5f) * half + i * half * 0.15f : 0));
             var flutes = Many(4, i => Polyline(foot + new Vector2((i - 1.5f) * half * 0.46f, 0), top + new Vector2((i - 1.5f) * half * 0.42f, -half)));
             var drums = Many((foot.Y - top.Y) / (half * 2.6f), i =>
-                $"M{P(foot - new Vector2(half, (i + 1) * half * 2.6f))}q{N(half)} 8 {N(half * 2)} 0m{N(-half * random.Between(0.4f, 1.5f))} 3l-5 11l7 8l-3 9");
+                $"M{P(foot - new Vector2(half, (i + 1) * half * 2.6f))}q{N(half)} 8 {N(half * 2)} 0"
+                + $"m{N(-half * random.Between(0.4f, 1.5f))} 3l-5 11l7 8l-3 9");
             Add(Gleam(foot + new Vector2(half * 0.5f, half * 0.3f), half * 3, half * 0.7f, Plum, 0.6f),
                 Solid(Rounded([foot - new Vector2(half, 0), .. crest, foot + new Vector2(half, 0)], 3), stone, half * 0.45f,
                     Path(flutes).Line(stone.Shade, half * 0.13f).Faint(0.55f), Path(drums).Line(stone.Line, 1.6f).Faint(0.5f)));

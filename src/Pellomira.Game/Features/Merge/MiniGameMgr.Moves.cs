@@ -9,7 +9,7 @@ public sealed partial class MiniGameMgr
 
     static readonly Direction[] AllWays = [Direction.Up, Direction.Down, Direction.Left, Direction.Right];
 
-    /// <summary>The phase of the move under way. It is odd while a slide's end is awaited, and past the last while the new tile appears.</summary>
+    /// <summary>The move's phase: odd while a slide's end is awaited, and past the last while the new tile appears.</summary>
     int m_OperateStep;
     Direction m_Dir;
 
@@ -33,7 +33,7 @@ public sealed partial class MiniGameMgr
         m_MiniGameUiCtrl.ChangeGameStepAnimation();
     }
 
-    /// <summary>Whether a swipe in the present direction is accepted; between moves, whether any is. One empty cell accepts them all.</summary>
+    /// <summary>Whether the present swipe is accepted; between moves, whether any would be. One empty cell accepts all.</summary>
     public bool ConfirmCanMoveOrMerge() => Cells.Any(cell =>
         cell.Element is null
         || (m_Dir == Direction.None ? AllWays : [m_Dir]).Any(way => SearchMergeCell(cell.Coord.X, cell.Coord.Y, way, isMerge: false)));

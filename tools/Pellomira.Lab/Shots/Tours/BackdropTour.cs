@@ -12,7 +12,7 @@ static class BackdropTour
         var rows = photographer.Setup.Tables.CopyDataList;
         foreach (string? scene in rows.Select(row => row.Scence).Distinct())
         {
-            var level = new LevelSetup(DealtLevel) { IsReplay = true }.WithRow(row => row with { Scence = scene });
+            var level = new LevelSetup(DealtLevel) { IsReplay = true, Pet = true }.WithRow(row => row with { Scence = scene });
             using var game = TestGame.InLevel(level, photographer.Setup);
             photographer.Take(game, $"backdrop-{scene}");
         }
