@@ -48,7 +48,8 @@ public sealed class MergeScreenTests : IDisposable
         game.Press(Merge.m_MiniGameUiCtrl.CloseButton);
         game.Press("MergeGiveUp");
         game.StartMerge();
-        Assert.Equal((1, MiniGameMgr.MovesInAGame, coins), (Merge.MiniGameBg.FindAll<TileFace>().Count, Merge.m_GameSteps, Player.GetCoinNum()));
+        Assert.Equal((1, MiniGameMgr.MovesInAGame, coins),
+            (Merge.MiniGameBg.FindAll<TileFace>().Count, Merge.m_GameSteps, Player.GetCoinNum()));
     }
 
     [Fact]
@@ -115,7 +116,8 @@ public sealed class MergeScreenTests : IDisposable
         {
             Tables = GameSetup.Content.Tables with
             {
-                MiniGameDataList = [.. GameSetup.Content.Tables.MiniGameDataList.Select((row, i) => row with { Award = awards[i % 4], AwardShowType = 0 })],
+                MiniGameDataList = [.. GameSetup.Content.Tables.MiniGameDataList.Select((row, i) =>
+                    row with { Award = awards[i % 4], AwardShowType = 0 })],
             },
         });
         int[] Holdings() => [Player.GetCoinNum(), Player.GetItemNum(201), Player.GetItemNum(202), Player.GetItemNum(301)];
@@ -180,7 +182,8 @@ public sealed class MergeScreenTests : IDisposable
     public void After_a_failed_fetch_a_press_on_the_button_asks_again(WebFault fault)
     {
         FinishAGame();
-        game = game.ComeBackAfter(CoolDown, again => (again.Web.Fault, again.Web.FaultyPath) = (fault, Constant.Network.URI_SERVER_TIME_VERIFY));
+        game = game.ComeBackAfter(CoolDown, again =>
+            (again.Web.Fault, again.Web.FaultyPath) = (fault, Constant.Network.URI_SERVER_TIME_VERIFY));
 
         game.Press(HallButton);
         game.WaitUntil(() => game.Says("LinkTips"));

@@ -21,7 +21,8 @@ sealed partial class BackdropPainter
         const int Rays = 14;
         const float Reach = 900;
         var (centre, radius) = (stroke.Points[0], stroke.Numbers[0]);
-        var rays = Many(Rays, i => Polygon(centre, centre + Towards(i * 360f / Rays) * Reach, centre + Towards((i + 0.4f) * 360 / Rays) * Reach));
+        var rays =
+            Many(Rays, i => Polygon(centre, centre + Towards(i * 360f / Rays) * Reach, centre + Towards((i + 0.4f) * 360 / Rays) * Reach));
         Add(Gleam(centre, 520, 380, stroke.Colours[0], 0.85f),
             Path(rays).Fill(Halo(stroke.Colours[0])).Faint(0.3f),
             Gleam(centre, radius * 3.6f, radius * 3.6f, stroke.Colours[1], 1),
@@ -33,14 +34,16 @@ sealed partial class BackdropPainter
     {
         var (centre, r) = (stroke.Points[0], stroke.Numbers[0]);
         string face = Downwards("#FFFDEB", "#FFEDB8");
-        Add(Gleam(centre, r * 9, r * 7, stroke.Colours[0], 0.55f), Gleam(centre, r * 2.8f, r * 2.8f, "#FFF6D8", stroke.Has("crescent") ? 0.3f : 0.8f));
+        Add(Gleam(centre, r * 9, r * 7, stroke.Colours[0], 0.55f),
+            Gleam(centre, r * 2.8f, r * 2.8f, "#FFF6D8", stroke.Has("crescent") ? 0.3f : 0.8f));
         if (stroke.Has("crescent"))
         {
             Add(Posed(Path("M10 -100A100 100 0 1 0 10 100A124 124 0 0 1 10 -100Z").Fill(face), centre, -28, r / 100, r / 100));
             return;
         }
 
-        (Vector2 Place, float Size)[] craters = [(new(-0.36f, -0.3f), 0.2f), (new(0.34f, 0.22f), 0.26f), (new(-0.2f, 0.5f), 0.13f), (new(0.3f, -0.48f), 0.1f)];
+        (Vector2 Place, float Size)[] craters =
+            [(new(-0.36f, -0.3f), 0.2f), (new(0.34f, 0.22f), 0.26f), (new(-0.2f, 0.5f), 0.13f), (new(0.3f, -0.48f), 0.1f)];
         Add(Path(Oval(centre, r, r)).Fill(face),
             Path(craters.Select(crater => Oval(centre + crater.Place * r, crater.Size * r, crater.Size * r))).Fill("#E4D0A8").Faint(0.5f));
     }
@@ -54,13 +57,15 @@ sealed partial class BackdropPainter
         foreach (var (i, place) in stroke.Points.Index())
         {
             float size = random.Between(0.8f, 1.15f);
-            Add(Posed(Use(cloud), place, 0, stroke.Numbers[1] * size * (i % 2 == 0 ? 1 : -1), stroke.Numbers[2] * size).Faint(stroke.Numbers[0]));
+            Add(Posed(Use(cloud), place, 0, stroke.Numbers[1] * size * (i % 2 == 0 ? 1 : -1), stroke.Numbers[2] * size)
+                .Faint(stroke.Numbers[0]));
         }
     }
 
     /// <summary>mist OPACITY TOP BOTTOM #colour</summary>
     void Mist(Stroke stroke) =>
-        Add(Path(Box(Left, stroke.Numbers[1], Right, stroke.Numbers[2])).Fill(Fading(stroke.Colours[0], 0, 0.6f, 1, 0.6f, 0)).Faint(stroke.Numbers[0]));
+        Add(Path(Box(Left, stroke.Numbers[1], Right, stroke.Numbers[2])).Fill(Fading(stroke.Colours[0], 0, 0.6f, 1, 0.6f, 0))
+            .Faint(stroke.Numbers[0]));
 
     /// <summary>shafts OPACITY WIDTH #colour from to ...</summary>
     void Shafts(Stroke stroke)

@@ -17,8 +17,10 @@ sealed partial class BackdropPainter
         var (stone, half) = (MaterialOf(stroke), stroke.Numbers[0] / 2);
         foreach (var (foot, top) in stroke.Spans)
         {
-            var crest = Many(5, i => top + new Vector2((i - 2) * half * 0.45f, stroke.Has("broken") ? random.Between(-0.5f, 0.5f) * half + i * half * 0.15f : 0));
-            var flutes = Many(4, i => Polyline(foot + new Vector2((i - 1.5f) * half * 0.46f, 0), top + new Vector2((i - 1.5f) * half * 0.42f, -half)));
+            var crest = Many(5, i => top
+                + new Vector2((i - 2) * half * 0.45f, stroke.Has("broken") ? random.Between(-0.5f, 0.5f) * half + i * half * 0.15f : 0));
+            var flutes = Many(4, i =>
+                Polyline(foot + new Vector2((i - 1.5f) * half * 0.46f, 0), top + new Vector2((i - 1.5f) * half * 0.42f, -half)));
             var drums = Many((foot.Y - top.Y) / (half * 2.6f), i =>
                 $"M{P(foot - new Vector2(half, (i + 1) * half * 2.6f))}q{N(half)} 8 {N(half * 2)} 0"
                 + $"m{N(-half * random.Between(0.4f, 1.5f))} 3l-5 11l7 8l-3 9");
@@ -40,7 +42,8 @@ sealed partial class BackdropPainter
     {
         var (material, corners) = (MaterialOf(stroke), stroke.Points);
         int seams = (int)(Vector2.Distance(corners[0], corners[1]) / 60);
-        var lines = Many(seams, i => Polyline(Vector2.Lerp(corners[0], corners[1], (i + 1f) / (seams + 1)), Vector2.Lerp(corners[^1], corners[2], (i + 1f) / (seams + 1))));
+        var lines = Many(seams, i => Polyline(Vector2.Lerp(corners[0], corners[1], (i + 1f) / (seams + 1)),
+            Vector2.Lerp(corners[^1], corners[2], (i + 1f) / (seams + 1))));
         Add(Solid(Rounded(corners, stroke.Numbers[0]), material, 9, Path(lines).Line(material.Line, 1.8f).Faint(0.35f)));
     }
 
@@ -55,9 +58,11 @@ sealed partial class BackdropPainter
             Vector2[] feet = [.. Many(gaps + 1, i => Vector2.Lerp(from, to, (float)i / gaps))];
             Add(feet.Select(foot => Use(post).At(foot)));
             if (stroke.Has("rope"))
-                Rope(string.Concat(feet.Zip(feet.Skip(1), (one, next) => $"M{P(one + up * 0.75f)}Q{P((one + next) / 2 + up * 0.15f)} {P(next + up * 0.75f)}")), 5);
+                Rope(string.Concat(feet.Zip(feet.Skip(1), (one, next) =>
+                    $"M{P(one + up * 0.75f)}Q{P((one + next) / 2 + up * 0.15f)} {P(next + up * 0.75f)}")), 5);
             else
-                Add(Solid(Band(Curve.Through([from + up - new Vector2(14, 0), (from + to) / 2 + up, to + up + new Vector2(14, 0)], false), _ => -up.Y * 0.26f), wood, 6));
+                Add(Solid(Band(Curve.Through([from + up - new Vector2(14, 0), (from + to) / 2 + up, to + up + new Vector2(14, 0)], false),
+                    _ => -up.Y * 0.26f), wood, 6));
         }
     }
 

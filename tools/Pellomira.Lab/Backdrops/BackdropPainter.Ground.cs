@@ -14,7 +14,8 @@ sealed partial class BackdropPainter
     {
         var (edge, colours) = (stroke.Course, stroke.Has("surf") ? stroke.Colours[..^1] : stroke.Colours);
         var (pale, marks) = (Mix(colours[0], White, 0.3f), colours[^1]);
-        var dune = Curve.Through(Many(8, i => new Vector2(float.Lerp(Left - 20, Right + 20, i / 7f), random.Between(630, 690))), closed: false);
+        var dune =
+            Curve.Through(Many(8, i => new Vector2(float.Lerp(Left - 20, Right + 20, i / 7f), random.Between(630, 690))), closed: false);
         Add(Path(Under(edge, Bottom)).Fill(Downwards(colours[..^1])),
             Path(Under(dune, Bottom)).Fill(marks).Faint(0.16f),
             Path(Smooth(dune)).Line(pale, 3).Faint(0.4f),
@@ -41,7 +42,8 @@ sealed partial class BackdropPainter
         var (edge, blades, pale) = (stroke.Course, stroke.Colours[^1], Mix(stroke.Colours[0], White, 0.2f));
         Add(Path(Fringe(edge.Lowered(-7), 26)).Fill(blades),
             Path(Fringe(edge.Lowered(4), 18)).Fill(Downwards(stroke.Colours[..^1])),
-            Path(Many(16, _ => Oval(OnGround(edge) + new Vector2(0, 14), random.Between(50, 130), random.Between(7, 15)))).Fill(pale).Faint(0.2f),
+            Path(Many(16, _ => Oval(OnGround(edge) + new Vector2(0, 14), random.Between(50, 130), random.Between(7, 15)))).Fill(pale)
+                .Faint(0.2f),
             Path(Many(70, _ => Tuft(OnGround(edge), random.Between(8, 15)))).Line(blades, 2.4f).Faint(0.55f));
 
         string Fringe(Curve line, float height) => $"M{P(line[0])}" + string.Concat(Spaced(line, 15).Select(root =>
@@ -67,16 +69,22 @@ sealed partial class BackdropPainter
                 float middle = (left + right) / 2, near = top + depth - Joint * 2.4f, waist = (top + near) / 2;
                 Vector2[] corners =
                 [
-                    Seen(left + Joint + roughness, top), Seen(middle, top - roughness * 0.3f), Seen(right - Joint - roughness, top), Seen(right - Joint, waist),
-                    Seen(right - Joint - roughness, near), Seen(middle, near), Seen(left + Joint + roughness, near), Seen(left + Joint, waist),
+                    Seen(left + Joint + roughness, top), Seen(middle, top - roughness * 0.3f),
+                    Seen(right - Joint - roughness, top), Seen(right - Joint, waist),
+                    Seen(right - Joint - roughness, near), Seen(middle, near),
+                    Seen(left + Joint + roughness, near), Seen(left + Joint, waist),
                 ];
-                string face = Rounded(corners, 6), colour = Mix(pale, dark, Math.Clamp((top - far) / 240 + random.Between(-0.15f, 0.25f), 0, 1));
-                var grain = Many(2, _ => Sliver(Seen(random.Between(left + 14, middle), float.Lerp(top, near, random.Between(0.4f, 0.8f))), (right - left) * 0.3f, 3));
-                Add(Path(face).Fill(edge).At(0, 4), Path(face).Fill(Downwards(Mix(colour, White, 0.12f), colour, colour)), Path(grain).Fill(edge).Faint(0.3f));
+                string face = Rounded(corners, 6);
+                string colour = Mix(pale, dark, Math.Clamp((top - far) / 240 + random.Between(-0.15f, 0.25f), 0, 1));
+                var grain = Many(2, _ => Sliver(Seen(random.Between(left + 14, middle), float.Lerp(top, near, random.Between(0.4f, 0.8f))),
+                    (right - left) * 0.3f, 3));
+                Add(Path(face).Fill(edge).At(0, 4), Path(face).Fill(Downwards(Mix(colour, White, 0.12f), colour, colour)),
+                    Path(grain).Fill(edge).Faint(0.3f));
             }
         }
 
-        Vector2 Seen(float x, float y) => new Vector2(Middle + (x - Middle) * (1 + (y - far) / Focus), y) + random.Within(roughness * 0.5f, roughness * 0.25f);
+        Vector2 Seen(float x, float y) =>
+            new Vector2(Middle + (x - Middle) * (1 + (y - far) / Focus), y) + random.Within(roughness * 0.5f, roughness * 0.25f);
     }
 
     Vector2 OnGround(Curve edge)

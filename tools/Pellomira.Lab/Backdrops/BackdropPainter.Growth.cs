@@ -14,7 +14,8 @@ sealed partial class BackdropPainter
         {
             float across = (i + 0.7f) / (stroke.Numbers[1] / 9 + 0.4f) - 0.5f;
             return Path(Polyline(Alongside(course, way => Width(way) * across + 2.5f * MathF.Sin(way * 19 + i * 2))))
-                .Line(wood.Line, 2).Faint(0.3f).With("stroke-dasharray", $"{random.Next(50, 130)} {random.Next(16, 50)} {random.Next(14, 50)} 30");
+                .Line(wood.Line, 2).Faint(0.3f)
+                    .With("stroke-dasharray", $"{random.Next(50, 130)} {random.Next(16, 50)} {random.Next(14, 50)} 30");
         });
         Add(Solid(Band(course, Width), wood, stroke.Numbers[1] * 0.28f, grain));
 
@@ -36,8 +37,10 @@ sealed partial class BackdropPainter
                 string leaf = flowers ? Flower(tone, green) : Leaf(tone, green);
                 var middle = centre - radius * 0.1f * ring;
                 float reach = 0.85f - 0.3f * ring, size = Math.Clamp(radius.X / 85, 0.6f, 1.15f);
-                Add(Lump(middle, radius * reach, Math.Max(4, (int)(radius.X * reach / (4.2f * size))), 0.25f).OrderByDescending(place => place.Y).Select(place =>
-                    Posed(Use(leaf), place, Bearing(place - middle + new Vector2(0, radius.Y * 0.45f)) + random.Between(-18, 18), size, size)));
+                Add(Lump(middle, radius * reach, Math.Max(4, (int)(radius.X * reach / (4.2f * size))), 0.25f)
+                    .OrderByDescending(place => place.Y).Select(place =>
+                    Posed(Use(leaf), place, Bearing(place - middle + new Vector2(0, radius.Y * 0.45f)) + random.Between(-18, 18), size,
+                        size)));
             }
         }
     }
@@ -52,7 +55,8 @@ sealed partial class BackdropPainter
             var stem = Curve.Through(Many(5, i => place + new Vector2(random.Between(-7, 7), length * i / 4)), closed: false);
             Add(Path(Smooth(stem)).Line(green.Line, 5), Path(Smooth(stem)).Line(green.Base, 2.4f));
             Add(Spaced(stem, 17).ToArray().Select((joint, i) =>
-                Posed(Use(Leaf(i % 3 == 0 ? green.Light : green.Base, green)), joint, 180 + (i % 2 * 2 - 1) * random.Between(30, 65), 0.55f, 0.55f)));
+                Posed(Use(Leaf(i % 3 == 0 ? green.Light : green.Base, green)), joint, 180 + (i % 2 * 2 - 1) * random.Between(30, 65), 0.55f,
+                    0.55f)));
         }
     }
 
@@ -75,7 +79,8 @@ sealed partial class BackdropPainter
                 float side = random.Next(2) * 2 - 1;
                 var twig = place + new Vector2(side * half * 2.4f, -half * 1.4f);
                 Add(Path(Polyline(place, twig)).Line(green.Line, 2.4f));
-                Add(Many(3, i => Posed(Use(Leaf(green.Base, green)), twig, side * (55 + 42 * i + random.Between(-10, 10)), half / 24, half / 8.5f)));
+                Add(Many(3, i =>
+                    Posed(Use(Leaf(green.Base, green)), twig, side * (55 + 42 * i + random.Between(-10, 10)), half / 24, half / 8.5f)));
             }
         }
     }
@@ -87,10 +92,14 @@ sealed partial class BackdropPainter
         foreach (var (foot, tip) in stroke.Spans)
         {
             int bends = (int)(Vector2.Distance(foot, tip) / 70) + 2;
-            var stem = Curve.Through(Many(bends + 1, i => Vector2.Lerp(foot, tip, (float)i / bends) + new Vector2((i % 2 * 2 - 1) * random.Between(5, 16), 0)), false);
-            string blade = Band(stem, way => 2 + stroke.Numbers[0] * MathF.Sqrt(Math.Max(0, MathF.Sin((0.1f + way * 0.9f) * MathF.PI))) * (1 + 0.14f * MathF.Sin(way * bends * 9)));
+            var knots =
+                Many(bends + 1, i => Vector2.Lerp(foot, tip, (float)i / bends) + new Vector2((i % 2 * 2 - 1) * random.Between(5, 16), 0));
+            var stem = Curve.Through(knots, closed: false);
+            string blade = Band(stem, way => 2 + stroke.Numbers[0] * Fullness(way) * (1 + 0.14f * MathF.Sin(way * bends * 9)));
             Add(Solid(blade, weed, stroke.Numbers[0] * 0.25f, Path(Smooth(stem)).Line(weed.Light, 2).Faint(0.7f)));
         }
+
+        static float Fullness(float way) => MathF.Sqrt(Math.Max(0, MathF.Sin((0.1f + way * 0.9f) * MathF.PI)));
     }
 
     /// <summary>coral MATERIAL [shining] HEIGHT feet</summary>
@@ -104,9 +113,11 @@ sealed partial class BackdropPainter
             Grow(foot, random.Between(-8, 8), 0);
             if (stroke.Has("shining"))
                 Add(Gleam(foot - new Vector2(0, height * 0.6f), height, height, coral.Base, 0.5f));
-            Add(Coat(coral.Line, 1, OutlineWidth * 2), Coat(coral.Shade, 1), Coat(coral.Base, 0.7f).At(-1, -1), Coat(coral.Light, 0.22f).At(-2, -2).Faint(0.8f));
+            Add(Coat(coral.Line, 1, OutlineWidth * 2), Coat(coral.Shade, 1), Coat(coral.Base, 0.7f).At(-1, -1),
+                Coat(coral.Light, 0.22f).At(-2, -2).Faint(0.8f));
 
-            XElement Coat(string colour, float share, float more = 0) => Group(branches.GroupBy(branch => branch.Width, branch => branch.Shape)
+            XElement Coat(string colour, float share, float more = 0) =>
+                Group(branches.GroupBy(branch => branch.Width, branch => branch.Shape)
                 .Select(shapes => Path(shapes).Line(colour, shapes.Key * share + more)));
 
             void Grow(Vector2 from, float degrees, int fork)
@@ -123,7 +134,8 @@ sealed partial class BackdropPainter
     }
 
     string Leaf(string tone, Material green) => Define(Group(
-        Path("M0 0C-17 -10 -14 -30 0 -44C14 -30 17 -10 0 0Z").Fill(Downwards(Mix(tone, green.Light, 0.35f), tone)).Edge(Mix(green.Line, green.Shade, 0.4f), 1.6f),
+        Path("M0 0C-17 -10 -14 -30 0 -44C14 -30 17 -10 0 0Z").Fill(Downwards(Mix(tone, green.Light, 0.35f), tone))
+            .Edge(Mix(green.Line, green.Shade, 0.4f), 1.6f),
         Path("M0 0V-44C14 -30 17 -10 0 0Z").Fill(green.Shade).Faint(0.35f)));
 
     string Flower(string tone, Material pink) => Define(Group(

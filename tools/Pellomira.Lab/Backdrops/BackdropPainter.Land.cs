@@ -23,7 +23,8 @@ sealed partial class BackdropPainter
         {
             float height = foot - summit.Y, reach = height * stroke.Numbers[1];
             string shape = Rounded([.. Slope(-1, 0.05f).Reverse(), summit, .. Slope(1, 0.05f)], stroke.Has("round") ? 40 : 7);
-            var shaded = Polygon([summit with { Y = Top }, summit, .. Slope(0.22f, 0.13f), new(summit.X + reach * 2, foot), new(summit.X + reach * 2, Top)]);
+            var shaded = Polygon([summit with { Y = Top }, summit, .. Slope(0.22f, 0.13f), new(summit.X + reach * 2, foot),
+                new(summit.X + reach * 2, Top)]);
             var hem = Many(17, i => summit + new Vector2((i - 8) * reach / 12, height * (i % 2 == 0 ? 0.27f : random.Between(0.33f, 0.46f))));
             string cap = Rounded([.. hem, summit + new Vector2(reach, -20), summit + new Vector2(-reach, -20)], 6);
             Add(Path(shape).Fill(Downwards(stroke.Colours[0], stroke.Colours[0], stroke.Colours[2])),
@@ -47,7 +48,8 @@ sealed partial class BackdropPainter
         float width = stroke.Numbers[1];
         Vector2[] tops = [.. Spaced(stroke.Course, width).Select(top => top + random.Within(0, width * 0.16f))];
         var crowns = tops.Zip(tops.Skip(1), (from, to) => stroke.Has("firs") ? Fir(from, to) : Crown(from, to));
-        Add(Path($"M{N(tops[0].X)} {N(stroke.Numbers[0])}L{P(tops[0])}{string.Concat(crowns)}V{N(stroke.Numbers[0])}Z").Fill(Downwards(stroke.Colours)));
+        Add(Path($"M{N(tops[0].X)} {N(stroke.Numbers[0])}L{P(tops[0])}{string.Concat(crowns)}V{N(stroke.Numbers[0])}Z")
+            .Fill(Downwards(stroke.Colours)));
         if (stroke.Has("firs"))
             return;
 
@@ -96,7 +98,8 @@ sealed partial class BackdropPainter
             Add(Path(Smooth(rim.Lowered(rise))).Fill(earth.Base).Edge(earth.Shade, 2),
                 Path(Smooth(rim.Lowered(rise * 0.6f))).Fill(earth.Base),
                 Path(Scalloped(rim.Lowered(rise * 0.42f), random, 3, rise * 0.3f)).Fill(green.Shade),
-                Path(Smooth(rim)).Fill(isFlooded ? Across(stroke.Colours[1], stroke.Colours[0], stroke.Colours[1]) : Downwards(green.Base, green.Light))
+                Path(Smooth(rim))
+                    .Fill(isFlooded ? Across(stroke.Colours[1], stroke.Colours[0], stroke.Colours[1]) : Downwards(green.Base, green.Light))
                     .Edge(green.Base, rise * 0.26f),
                 Path(seedlings.Select(foot => Tuft(foot, rise * 0.3f))).Line(green.Shade, rise * 0.07f));
         }

@@ -62,7 +62,8 @@ sealed partial class BackdropPainter
     static IEnumerable<XElement> Stops(string colour, float[] opacities) => opacities.Select((opacity, i) =>
         Tag("stop").With("offset", N(i / (opacities.Length - 1f))).With("stop-color", colour).With("stop-opacity", N(opacity)));
 
-    XElement Gleam(Vector2 centre, float x, float y, string colour, float opacity) => Path(Oval(centre, x, y)).Fill(Halo(colour)).Faint(opacity);
+    XElement Gleam(Vector2 centre, float x, float y, string colour, float opacity) =>
+        Path(Oval(centre, x, y)).Fill(Halo(colour)).Faint(opacity);
 
     XElement Within(string shape, params object?[] content) => Group(content).Inside(Define(Clip("", Path(shape))));
 
@@ -92,7 +93,8 @@ sealed partial class BackdropPainter
     Vector2[] Lump(Vector2 centre, Vector2 radius, int corners, float unevenness)
     {
         float turn = random.Between(-0.3f, 0.3f);
-        return [.. Many(corners, i => centre + Towards((i + turn + random.Between(-0.2f, 0.2f)) * 360 / corners) * radius * random.Between(1 - unevenness, 1))];
+        return [.. Many(corners, i =>
+            centre + Towards((i + turn + random.Between(-0.2f, 0.2f)) * 360 / corners) * radius * random.Between(1 - unevenness, 1))];
     }
 
     /// <summary>Points on a line, each about that far from the last.</summary>

@@ -19,7 +19,8 @@ sealed partial class BackdropPainter
     void Scatter(Stroke stroke)
     {
         var feet = stroke.Spans.SelectMany(area => Many(stroke.Numbers[0], i =>
-            Somewhere(area.From, area.To) with { X = float.Lerp(area.From.X, area.To.X, (i + random.Between(0.2f, 0.8f)) / stroke.Numbers[0]) }));
+            Somewhere(area.From,
+                area.To) with { X = float.Lerp(area.From.X, area.To.X, (i + random.Between(0.2f, 0.8f)) / stroke.Numbers[0]) }));
         Add(feet.OrderBy(foot => foot.Y).Select((foot, i) =>
             Stand(stroke.Names[i % stroke.Names.Length], foot, stroke.Numbers[1] * random.Between(0.85f, 1.15f))));
     }
@@ -53,7 +54,8 @@ sealed partial class BackdropPainter
     XElement Stand(string name, Vector2 foot, float scale, float degrees = 0)
     {
         // Only a prop that is repainted gets a copy of its own, so even by day a close one takes a trace of warmth.
-        var seen = Math.Abs(scale) < CloseUpScale ? light : light with { Name = light.Name + CloseUp, Tint = Mix(light.Tint, "#FFC928", 0.02f) };
+        var seen =
+            Math.Abs(scale) < CloseUpScale ? light : light with { Name = light.Name + CloseUp, Tint = Mix(light.Tint, "#FFC928", 0.02f) };
         return Posed(library.Relight(library.Draw(new Placed(name, foot, 1), daytime), seen), foot, degrees, scale, Math.Abs(scale));
     }
 
@@ -61,7 +63,8 @@ sealed partial class BackdropPainter
     {
         const float HeaviestOutline = 1.7f, Finer = 0.6f;
         XElement[] copies = [.. library.RelitDefinitions.Elements().Elements()];
-        var widths = copies.Where(copy => copy.Attribute("id")!.Value.EndsWith(CloseUp, StringComparison.Ordinal)).Descendants().Attributes("stroke-width");
+        var widths = copies.Where(copy => copy.Attribute("id")!.Value.EndsWith(CloseUp, StringComparison.Ordinal)).Descendants()
+            .Attributes("stroke-width");
         foreach (var width in widths.Where(width => (float)width <= HeaviestOutline))
             width.Value = N((float)width * Finer);
         return copies;

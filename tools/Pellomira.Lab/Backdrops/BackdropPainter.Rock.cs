@@ -5,7 +5,9 @@ namespace Pellomira.Lab.Backdrops;
 
 sealed partial class BackdropPainter
 {
-    /// <summary>cliff MATERIAL [pillars] BLOCK-WIDTH BLOCK-HEIGHT [#cover] outline: blocks heaped into that outline, some under moss or snow.</summary>
+    /// <summary>
+    /// cliff MATERIAL [pillars] BLOCK-WIDTH BLOCK-HEIGHT [#cover] outline: blocks heaped into that outline, some under moss or snow.
+    /// </summary>
     void Cliff(Stroke stroke)
     {
         var (rock, block) = (MaterialOf(stroke), new Vector2(stroke.Numbers[0], stroke.Numbers[1]));
@@ -39,10 +41,12 @@ sealed partial class BackdropPainter
         Add(Path(shape).Fill(rock.Shade),
             Path(Rounded([corners[5], corners[6], corners[0], corners[1], centre], 11)).Fill(Mix(colour, rock.Light, 0.7f)),
             Path(Rounded([.. face.Select(corner => corner + new Vector2(1, 3))], 7)).Fill(Downwards(Mix(colour, rock.Light, 0.4f), colour)),
-            Path(Polyline(face[3], Vector2.Lerp(face[3], centre, 0.4f) + random.Within(5, 5), Vector2.Lerp(face[2], centre, 0.7f))).Line(rock.Shade, 1.6f).Faint(0.6f));
+            Path(Polyline(face[3], Vector2.Lerp(face[3], centre, 0.4f) + random.Within(5, 5), Vector2.Lerp(face[2], centre, 0.7f)))
+                .Line(rock.Shade, 1.6f).Faint(0.6f));
         if (cover is not null)
         {
-            var patch = Curve.Through(Lump(centre - new Vector2(0, radius.Y * 0.85f), radius * new Vector2(1.1f, 0.5f), 8, 0.2f), closed: true);
+            var patch =
+                Curve.Through(Lump(centre - new Vector2(0, radius.Y * 0.85f), radius * new Vector2(1.1f, 0.5f), 8, 0.2f), closed: true);
             string blanket = Scalloped(patch, random, 3, 8);
             Add(Within(shape, Path(blanket).Fill(rock.Line).Faint(0.3f).At(1, 4), Path(blanket).Fill(cover)));
         }
@@ -56,9 +60,11 @@ sealed partial class BackdropPainter
         Vector2[] rim = [top + new Vector2(-x, 0), top + new Vector2(-x * 0.45f, y), top + new Vector2(x * 0.5f, y), top + new Vector2(x, 0)];
         string[] sides = [Mix(rock.Base, rock.Light, 0.45f), rock.Base, rock.Shade];
         var drop = new Vector2(0, height);
-        Add(Many(3, i => Path(Polygon(rim[i], rim[i + 1], rim[i + 1] + drop, rim[i] + drop)).Fill(Downwards(sides[i], Mix(sides[i], rock.Line, 0.35f)))));
+        Add(Many(3, i => Path(Polygon(rim[i], rim[i + 1], rim[i + 1] + drop, rim[i] + drop))
+            .Fill(Downwards(sides[i], Mix(sides[i], rock.Line, 0.35f)))));
         Add(Path(Polygon([.. rim, .. rim.Reverse().Select(corner => corner + drop)])).Line(rock.Line, 1.6f),
-            Path(Polygon([.. rim, top + new Vector2(x * 0.45f, -y), top + new Vector2(-x * 0.5f, -y)])).Fill(rock.Light).Edge(rock.Line, 1.6f));
+            Path(Polygon([.. rim, top + new Vector2(x * 0.45f, -y), top + new Vector2(-x * 0.5f, -y)])).Fill(rock.Light)
+                .Edge(rock.Line, 1.6f));
     }
 
     /// <summary>spikes MATERIAL WIDTH LENGTH line: stalactites and icicles; a negative length stands them up.</summary>
@@ -68,7 +74,8 @@ sealed partial class BackdropPainter
         {
             float size = random.Between(0.4f, 1), half = stroke.Numbers[0] * (0.3f + size * 0.35f), length = stroke.Numbers[1] * size;
             Vector2[] flank = [new(half, 0), new(half * 0.55f, length * 0.3f), new(half * 0.42f, length * 0.6f), new(half * 0.08f, length)];
-            string shape = Rounded([.. flank.Select(corner => root + corner), .. flank.Reverse().Select(corner => root + corner * new Vector2(-1, 1))], 12);
+            string shape = Rounded([.. flank.Select(corner => root + corner),
+                .. flank.Reverse().Select(corner => root + corner * new Vector2(-1, 1))], 12);
             var rings = Many(3, i => Sliver(root + new Vector2(-half, length * (0.22f + 0.2f * i)), half * 2, -7));
             Add(Solid(shape, MaterialOf(stroke), half * 0.36f, Path(rings).Fill(MaterialOf(stroke).Shade).Faint(0.45f)));
         }
@@ -90,7 +97,8 @@ sealed partial class BackdropPainter
                 Facet(innerLeft, innerRight, Mix(gem.Base, gem.Light, 0.35f), gem.Shade),
                 Facet(innerRight, right, gem.Shade, Mix(gem.Shade, gem.Line, 0.5f)),
                 Path(Polygon(left, point, innerRight, innerLeft)).Fill(gem.Light).Faint(0.6f),
-                Path(Polyline(Root(innerLeft), innerLeft, point, innerRight) + Polyline(left, innerLeft, innerRight, right)).Line(White, 1.6f).Faint(0.55f),
+                Path(Polyline(Root(innerLeft), innerLeft, point, innerRight) + Polyline(left, innerLeft, innerRight, right))
+                    .Line(White, 1.6f).Faint(0.55f),
                 Path(Polygon(Root(left), left, point, right, Root(right))).Line(gem.Line, OutlineWidth)), foot, Bearing(tip - foot), 1, 1));
 
             static Vector2 Root(Vector2 corner) => new(corner.X * 0.75f, 0);

@@ -30,7 +30,8 @@ sealed partial class BackdropPainter
             var flecks = Many(length / 4, i =>
             {
                 float nearness = i * 4 / length, size = width * random.Between(0.2f, 0.6f);
-                return Sliver(Vector2.Lerp(far, near, nearness) + random.Within(width * (0.25f + nearness * 0.5f), 1) - new Vector2(size / 2, 0), size, 4);
+                return Sliver(Vector2.Lerp(far, near, nearness)
+                    + random.Within(width * (0.25f + nearness * 0.5f), 1) - new Vector2(size / 2, 0), size, 4);
             });
             Add(Gleam((far + near) / 2, width * 1.3f, length * 0.6f, stroke.Colours[0], 0.35f),
                 Path(flecks).Fill(Fading(stroke.Colours[0], 0.95f, 0.6f, 0.15f)));
@@ -53,9 +54,12 @@ sealed partial class BackdropPainter
     {
         var (lip, foot, half) = (stroke.Points[0], stroke.Points[1], stroke.Numbers[0] / 2);
         var (edge, body, foam) = (stroke.Colours[0], stroke.Colours[1], stroke.Colours[2]);
-        string sheet = Rounded([lip + new Vector2(-half * 0.8f, 0), lip + new Vector2(half * 0.8f, 0), foot + new Vector2(half, 0), foot - new Vector2(half, 0)], 16);
-        var streaks = Many((foot.Y - lip.Y) / 9, _ => $"M{P(Vector2.Lerp(lip, foot, random.NextSingle()) + random.Within(half, 0))}v{N(random.Between(16, 70))}");
-        var puffs = Many(14, i => (Centre: foot + new Vector2((i / 13f - 0.5f) * half * 2.8f, random.Between(-9, 5)), Size: half * random.Between(0.22f, 0.42f)));
+        string sheet = Rounded([lip + new Vector2(-half * 0.8f, 0), lip + new Vector2(half * 0.8f, 0), foot + new Vector2(half, 0),
+            foot - new Vector2(half, 0)], 16);
+        var streaks = Many((foot.Y - lip.Y) / 9, _ =>
+            $"M{P(Vector2.Lerp(lip, foot, random.NextSingle()) + random.Within(half, 0))}v{N(random.Between(16, 70))}");
+        var puffs = Many(14, i => (Centre: foot + new Vector2((i / 13f - 0.5f) * half * 2.8f, random.Between(-9, 5)),
+            Size: half * random.Between(0.22f, 0.42f)));
         Add(Gleam((lip + foot) / 2, half * 4, (foot.Y - lip.Y) * 0.7f, body, 0.45f),
             Path(sheet).Fill(Across(edge, body, body, edge)),
             Within(sheet, Path(streaks).Line(foam, 3).Faint(0.6f), Path(sheet).Fill(Fading(foam, 0.5f, 0, 0, 0, 0.7f))),
@@ -71,7 +75,8 @@ sealed partial class BackdropPainter
         string jelly = Define(Group(
             Gleam(new(0, -4), 80, 80, colour, 0.6f),
             Path("M-20 6q-8 18 0 32t-3 30M-7 8q7 20 0 38t3 36M7 8q-7 18 1 34t-2 32M20 6q8 16 1 30t4 24").Line(Fading(pale, 0.9f, 0.6f, 0), 3),
-            Path("M-30 2C-32 -42 32 -42 30 2Q24 12 18 5Q12 14 6 6Q0 14 -6 6Q-12 14 -18 5Q-24 12 -30 2Z").Fill(Downwards(pale, colour)).Edge(pale, 1.5f),
+            Path("M-30 2C-32 -42 32 -42 30 2Q24 12 18 5Q12 14 6 6Q0 14 -6 6Q-12 14 -18 5Q-24 12 -30 2Z").Fill(Downwards(pale, colour))
+                .Edge(pale, 1.5f),
             Path("M-20 -10Q-17 -22 -6 -24").Line(White, 3.5f).Faint(0.8f)));
         foreach (var place in stroke.Points)
         {

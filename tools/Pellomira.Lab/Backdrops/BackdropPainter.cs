@@ -81,7 +81,8 @@ sealed partial class BackdropPainter(PropLibrary library)
     };
 
     /// <summary>light NAME #haze</summary>
-    void SetLight(Stroke stroke) => (light, daytime, hazeColour) = (Light.Named(stroke.Names[0]), Light.Named(stroke.Names[0]), stroke.Colours[0]);
+    void SetLight(Stroke stroke) =>
+        (light, daytime, hazeColour) = (Light.Named(stroke.Names[0]), Light.Named(stroke.Names[0]), stroke.Colours[0]);
 
     /// <summary>haze PERCENT: how far what follows fades into the distance.</summary>
     void SetHaze(Stroke stroke)

@@ -14,7 +14,8 @@ sealed record Stroke(string Verb, string[] Names, string[] Colours, float[] Numb
             [.. words.Skip(1).Where(word => char.IsAsciiLetter(word[0]))],
             [.. words.Where(word => word[0] == '#')],
             [.. figures.Where(parts => parts.Length == 1).Select(parts => IslandPlan.Number(parts[0]))],
-            [.. figures.Where(parts => parts.Length == 2).Select(parts => new Vector2(IslandPlan.Number(parts[0]), IslandPlan.Number(parts[1])))]);
+            [.. figures.Where(parts => parts.Length == 2)
+                .Select(parts => new Vector2(IslandPlan.Number(parts[0]), IslandPlan.Number(parts[1])))]);
     }
 
     /// <summary>The smooth line through its points.</summary>

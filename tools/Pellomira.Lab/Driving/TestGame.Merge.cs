@@ -28,7 +28,8 @@ public sealed partial class TestGame
             .. from row in board.Split('/').Index()
                from tile in row.Item.Split(' ').Index()
                where tile.Item != "."
-               select new SaveElement { num = int.Parse(tile.Item, CultureInfo.InvariantCulture), xIdx = tile.Index, yIdx = MiniGameMgr.maxMapNum - 1 - row.Index },
+               let value = int.Parse(tile.Item, CultureInfo.InvariantCulture)
+               select new SaveElement { num = value, xIdx = tile.Index, yIdx = MiniGameMgr.maxMapNum - 1 - row.Index },
         ],
     });
 
@@ -43,7 +44,13 @@ public sealed partial class TestGame
     /// <summary>Drags across the middle of the window and waits for the tiles to come to rest.</summary>
     public void Swipe(Direction direction)
     {
-        var way = direction switch { Direction.Left => -Vector2.UnitX, Direction.Right => Vector2.UnitX, Direction.Up => Vector2.UnitY, _ => -Vector2.UnitY };
+        var way = direction switch
+        {
+            Direction.Left => -Vector2.UnitX,
+            Direction.Right => Vector2.UnitX,
+            Direction.Up => Vector2.UnitY,
+            _ => -Vector2.UnitY,
+        };
         Drag(Vector2.Zero, way, seconds: 0.05f);
         WaitUntil(() => Merge.m_CanOperate);
     }

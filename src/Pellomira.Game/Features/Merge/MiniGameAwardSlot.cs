@@ -14,7 +14,8 @@ public sealed class MiniGameAwardSlot : Node
     readonly Label awardNum = Kit.Text(null, Amount, 88);
     readonly Image awardIcon = new();
 
-    public MiniGameAwardSlot() => this.Sized(210, 60).Holding(eIcon.Scaled(0.45f).At(-72, 0), awardNum.At(8, 0), awardIcon.Sized(48, 48).At(78, 0));
+    public MiniGameAwardSlot() =>
+        this.Sized(210, 60).Holding(eIcon.Scaled(0.45f).At(-72, 0), awardNum.At(8, 0), awardIcon.Sized(48, 48).At(78, 0));
 
     public bool IsLit { get; private set; }
 

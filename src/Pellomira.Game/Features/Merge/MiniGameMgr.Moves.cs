@@ -147,7 +147,13 @@ public sealed partial class MiniGameMgr
     Cell? Neighbour(Cell cell, Direction direction)
     {
         var (x, y) = cell.Coord;
-        (x, y) = direction switch { Direction.Left => (x - 1, y), Direction.Right => (x + 1, y), Direction.Up => (x, y + 1), _ => (x, y - 1) };
+        (x, y) = direction switch
+        {
+            Direction.Left => (x - 1, y),
+            Direction.Right => (x + 1, y),
+            Direction.Up => (x, y + 1),
+            _ => (x, y - 1),
+        };
         return m_CellsList.ElementAtOrDefault(x)?.ElementAtOrDefault(y);
     }
 

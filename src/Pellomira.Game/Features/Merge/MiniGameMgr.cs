@@ -30,7 +30,8 @@ public sealed partial class MiniGameMgr : Component
         input = new MiniGameUserInput(this);
         AddBoardClips();
 
-        Node[] screens = [MiniGameCover, MiniGameBg, MiniGameUiObj, MiniGameGuideObj, MiniGameWaringObj, MiniGameADUiCtrl.Node, MiniGameAwardObj];
+        Node[] screens =
+            [MiniGameCover, MiniGameBg, MiniGameUiObj, MiniGameGuideObj, MiniGameWaringObj, MiniGameADUiCtrl.Node, MiniGameAwardObj];
         new Canvas(screens.Select(screen => screen.Inactive())).Named("MiniGameUILayer").With(new TextSetFont(), this, input);
     }
 

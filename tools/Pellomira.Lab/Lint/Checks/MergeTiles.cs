@@ -26,7 +26,8 @@ static class MergeTiles
             string[][] awards = [.. (row.Award ?? "").Split(';').Select(entry => entry.Split(','))];
             if (row.AwardShowType == 0 && awards is not [[_, _]])
                 yield return Cell("Award").Fault("this must be one item and its count");
-            if (row.AwardShowType != 0 && awards.Sum(entry => int.TryParse(entry.ElementAtOrDefault(2), out int weight) ? weight : 0) < HighestDraw)
+            if (row.AwardShowType != 0
+                && awards.Sum(entry => int.TryParse(entry.ElementAtOrDefault(2), out int weight) ? weight : 0) < HighestDraw)
                 yield return Cell("Award").Fault($"the weights must add up to at least {HighestDraw}");
 
             Value Cell(string column) => content.Column(Table, column)[i];
