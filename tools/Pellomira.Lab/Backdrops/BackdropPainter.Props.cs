@@ -18,9 +18,9 @@ sealed partial class BackdropPainter
     /// <summary>scatter NAMES COUNT SCALE corner corner ...</summary>
     void Scatter(Stroke stroke)
     {
-        var feet = stroke.Spans.SelectMany(area => Many(stroke.Numbers[0], i =>
-            Somewhere(area.From,
-                area.To) with { X = float.Lerp(area.From.X, area.To.X, (i + random.Between(0.2f, 0.8f)) / stroke.Numbers[0]) }));
+        var feet = stroke.Spans.SelectMany(area => Many(stroke.Numbers[0], i => new Vector2(
+            float.Lerp(area.From.X, area.To.X, (i + random.Between(0.2f, 0.8f)) / stroke.Numbers[0]),
+            random.Between(area.From.Y, area.To.Y))));
         Add(feet.OrderBy(foot => foot.Y).Select((foot, i) =>
             Stand(stroke.Names[i % stroke.Names.Length], foot, stroke.Numbers[1] * random.Between(0.85f, 1.15f))));
     }
