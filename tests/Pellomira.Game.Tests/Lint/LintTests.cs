@@ -23,6 +23,7 @@ public class LintTests
     [InlineData("tables/quest.tsv", "^(\t101\t101\t1)\t1", "$1\t2", "quest.tsv, row 4, cell 7: two groups would share")]
     [InlineData("tables/language.tsv", "^\t15\t.*\n", "", "language.tsv: language 14 (id) must have exactly one row")]
     [InlineData("tables/minigame.tsv", ",\\d+;", ",0;", "minigame.tsv, row 10, cell 4: the weights must add up")]
+    [InlineData("tables/coinsbuy.tsv", "\t1.99\t", "\t1.49\t", "coinsbuy.tsv, row 11, cell 3: the store charges 1.99")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tA\nLinkTips\tB\n", "de.tsv, row 2, cell 0: the key \"LinkTips\" is given twice")]
     [InlineData("tables/copy.tsv", "\tCrab\t", "\tKraken\t", "there is no such boss")]
     [InlineData("levels/level_5.json", "\"selfX\":[^,]*", "\"selfX\":6", "level_5.json: card 1 reaches out")]

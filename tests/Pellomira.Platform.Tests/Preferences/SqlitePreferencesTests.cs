@@ -36,6 +36,19 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_counts_as_saved_only_once_it_is_written()
+    {
+        using var disk = new ManualResetEventSlim();
+        using var preferences = Open();
+        preferences.SetString("slow", new Lazy<string>(() => disk.Wait(Patience) ? "written" : ""));
+        preferences.EndFrame();
+        Assert.False(preferences.IsSaved);
+
+        disk.Set();
+        Assert.True(SpinWait.SpinUntil(() => preferences.IsSaved, Patience));
+    }
+
+    [Fact]
     public void An_ended_frame_is_written_unasked_and_by_another_thread()
     {
         using var preferences = Open();

@@ -13,6 +13,7 @@ public static class LintVerb
         LevelRows.Check,
         Layouts.Check,
         Currencies.Check,
+        CoinPacks.Check,
         References.Check,
         DailyTables.Check,
         HallUnlocks.Check,

@@ -50,6 +50,10 @@ public sealed record OfferGoods(string PackageId, Lot[] Lots) : Goods
     static int DrawItem()
     {
         var (dice, rows) = (Run.Current.Random, GameDataMgr.Instance.RandomItemList);
+
+        // No such package is offered then, but one that was paid for before an update may still arrive.
+        if (rows.Count == 0)
+            return Constant.Item.Wild;
         for (int draws = 1; ; draws++)
         {
             int roll = dice.Range(0, 100);

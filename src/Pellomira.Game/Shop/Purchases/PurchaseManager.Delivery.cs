@@ -111,11 +111,11 @@ public sealed partial class PurchaseManager
     void GrantCard(int item)
     {
         Player.AddItemNum(item, 1);
-        if (Run.SceneIndex != Scenes.Level)
+        if (GameUiMgr.Instance is not { } hud)
             return;
 
         // The card's button follows the stock by itself.
-        Run.Find<IItemDetail>()?.Node.Active = false;
+        hud.ItemDetailLayer?.Node.Active = false;
         Toast.ShowToast("HintsBuySuccess", 1);
         Report.ItemGained(ChangeSource.StoreItem, item, 1, GrantMode());
     }

@@ -35,7 +35,7 @@ static class References
     static IEnumerable<Fault> Texts(Content content)
     {
         var keys = Cells(content, ("island", "Name"), ("item", "name"), ("item", "note"), ("guide", "Title"), ("guide", "Text"), ("quest", "desc"),
-            ("pet", "Name"), ("petSkill", "Name"), ("petSkill", "SkillDes"));
+            ("pet", "Name"), ("petSkill", "Name"), ("petSkill", "SkillDes"), ("coinsbuy", "Label"));
         return Unknown(keys, content.Texts(LocalizationType.ENGLISH).Select(line => line.Key), "English text");
     }
 
