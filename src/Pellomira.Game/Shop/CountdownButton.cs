@@ -21,7 +21,8 @@ public abstract class CountdownButton(MenuButton button) : Component
     /// <summary>Looks at what the server has listed, and starts the countdown if there is anything to show.</summary>
     public abstract void SetActivityContent();
 
-    protected static bool IsOnNow(DateTime start, DateTime end) => CompanyDate(start, GUtils.LocalNow) == 2 && CompanyDate(end, GUtils.LocalNow) == 1;
+    protected static bool IsOnNow(DateTime start, DateTime end) =>
+        CompanyDate(start, GUtils.LocalNow) == 2 && CompanyDate(end, GUtils.LocalNow) == 1;
 
     protected abstract string Format(double seconds);
 

@@ -4,7 +4,7 @@ using Pellomira.Server.Wire;
 
 namespace Pellomira.Game.Shop;
 
-/// <summary>Reads the server's offers, in which a number may come as a text. Anything missing or misshapen is a <see cref="FormatException"/>.</summary>
+/// <summary>Reads the server's offers, where a number may come as a text. What is amiss is a <see cref="FormatException"/>.</summary>
 static class OfferJson
 {
     /// <summary>The objects of the array that the text holds, checked one by one as they are taken.</summary>
@@ -23,10 +23,13 @@ static class OfferJson
         float.TryParse(parent.Word(key), NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : throw Misshapen(key);
 
     /// <summary>The date and time of day as they are written, on the device's clock, whatever zone follows them.</summary>
-    public static DateTime Date(this JsonObject parent, string key) =>
-        DateTimeOffset.TryParse(parent.Word(key).Split('.')[0].Replace('T', ' '), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
+    public static DateTime Date(this JsonObject parent, string key)
+    {
+        string text = parent.Word(key).Split('.')[0].Replace('T', ' ');
+        return DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
             ? date.DateTime
             : throw Misshapen(key);
+    }
 
     /// <summary>For the keys that must be there although nothing reads them.</summary>
     public static void Require(this JsonObject parent, params string[] keys)

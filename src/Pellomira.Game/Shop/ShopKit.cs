@@ -26,11 +26,8 @@ static class ShopKit
         amount = Kit.Number(24, width - 50).At(16, 1));
 
     /// <summary>A figure that stands on its foot and breathes.</summary>
-    public static Image Figure(string picture, float scale = 1) => new Image(picture).Pivoted(Spot.Bottom).EveryFrame(figure =>
-    {
-        float breath = (float)Math.Sin(figure.Run.Time * 2.4);
-        figure.Scaled(scale * (1 - 0.007f * breath), scale * (1 + 0.014f * breath));
-    });
+    public static Image Figure(string picture, float scale = 1) =>
+        new Image(picture).Pivoted(Spot.Bottom).Scaled(scale).Breathing(depth: 0.014f, seconds: 2.6f);
 
     /// <summary>Plays the clip each time the node is shown.</summary>
     public static T Entering<T>(this T node, Clip clip) where T : Node => node.With(new Animator(clip) { PlayWhenShown = clip.Name });

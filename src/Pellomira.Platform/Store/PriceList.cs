@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 
 namespace Pellomira.Platform;
 
-/// <summary>What the store sells. Each product has a price tier, named after its price in US dollars, and each currency prices every tier.</summary>
+/// <summary>What the store sells. A product has a tier, named after its price in US dollars, and each currency prices every tier.</summary>
 public sealed record PriceList(decimal[] Tiers, PriceList.Currency[] Currencies, Dictionary<string, decimal> Products)
 {
     public const string FileName = "store-prices.json";

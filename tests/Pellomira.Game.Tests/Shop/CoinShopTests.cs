@@ -17,7 +17,8 @@ public class CoinShopTests
     [Theory]
     [InlineData(ChannelType.Official, "en", "USD", "TracePaymentForAndroid")]
     [InlineData(ChannelType.Apple, "de", "EUR", "TracePaymentWithPlayerIdForIos")]
-    public void A_pack_pays_its_bonus_once_and_the_server_accepts_each_receipt(ChannelType channel, string language, string currency, string report)
+    public void A_pack_pays_its_bonus_once_and_the_server_accepts_each_receipt(
+        ChannelType channel, string language, string currency, string report)
     {
         using var game = TestGame.InHall(2, On(channel) with { Language = language });
         int accepted = 0;
@@ -79,7 +80,12 @@ public class CoinShopTests
         var shop = game.OpenCoinShop();
         int before = Player.GetCoinNum();
         game.Web.IsOffline = trouble == "offline";
-        game.Web.Fault = trouble switch { "order refused" => WebFault.ServerError, "no answer" or "connection lost" => WebFault.Silent, _ => WebFault.None };
+        game.Web.Fault = trouble switch
+        {
+            "order refused" => WebFault.ServerError,
+            "no answer" or "connection lost" => WebFault.Silent,
+            _ => WebFault.None,
+        };
         game.Store.Mood = StoreMood.Declines;
         if (trouble == "bill without keys")
             game.Answer(ApiPaths.CreateBill, "{ 'production_detail': { 'productId': 'pellomirabuycoin12' } }");

@@ -64,8 +64,8 @@ public class InterruptedPurchaseTests
 
     static int[] Holdings()
     {
-        var player = MgrUser.Instance;
-        return [player.GetCoinNum(), player.GetItemNum(Constant.Item.Volcano), player.User.CompleteBuyActivity.Count, player.User.FirstRechangeList.Count];
+        var (user, volcanoes) = (MgrUser.Instance.User, MgrUser.Instance.GetItemNum(Constant.Item.Volcano));
+        return [user.CoinNum, volcanoes, user.CompleteBuyActivity.Count, user.FirstRechangeList.Count];
     }
 
     /// <summary>Opens the window that sells the ware, and says what it adds to the <see cref="Holdings"/>.</summary>
@@ -100,7 +100,8 @@ public class InterruptedPurchaseTests
         {
             Interruption.Declined => StoreMood.Declines,
             Interruption.NeverApproved or Interruption.ApprovedLater => StoreMood.Defers,
-            Interruption.KilledBeforeDelivery or Interruption.BackOfflineAMonthLater or >= Interruption.DeliveredAfterTheWait => StoreMood.DeliversLate,
+            Interruption.KilledBeforeDelivery or Interruption.BackOfflineAMonthLater => StoreMood.DeliversLate,
+            Interruption.DeliveredAfterTheWait or Interruption.DeliveredInALevel => StoreMood.DeliversLate,
             _ => StoreMood.Delivers,
         };
         if (step is Interruption.KilledBeforeTheGrantIsSaved or Interruption.KilledBeforeTheStoreIsTold)

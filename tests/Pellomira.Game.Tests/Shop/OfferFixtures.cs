@@ -52,7 +52,8 @@ static class OfferFixtures
     /// <param name="level">Opens it.</param>
     /// <param name="lines">"name:amount", parted by spaces.</param>
     public static string Tier(int number, int level, string lines) => $$"""
-        { 'bid': 'tier{{number}}', 'level': {{level}}, 'price': 1, 'icon': '', 'andriod_id': 'pellomirawelcome{{number}}', 'ios_id': 't{{number}}',
+        { 'bid': 'tier{{number}}', 'level': {{level}}, 'price': 1, 'icon': '',
+          'andriod_id': 'pellomirawelcome{{number}}', 'ios_id': 't{{number}}',
           'props_list': [{{string.Join(',', lines.Split(' ').Select(line => $"{{ 'name': {line.Replace(":", ", 'amount': ")} }}"))}}] }
         """;
 

@@ -1,3 +1,4 @@
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 using Pellomira.Game.Shop;
@@ -47,7 +48,7 @@ public class TimedOfferTests
         using var game = TestGame.InLevel("9♣", pile: "K♠", draw: "2♦", new() { Offers = OfferCalendar.Shipped });
         MgrActivity.Instance.ActicityListRequest();
         game.Play("draw");
-        game.Choose(game.WaitFor<CardPlay.EndAndMoreCardsUi>().GiveUpButton);
+        game.Choose(game.WaitFor<EndAndMoreCardsUi>().GiveUpButton);
         game.Press(game.WaitForResult().CloseButton);
         game.WaitForScene(Scenes.Hall);
         game.Wait(1.5f);

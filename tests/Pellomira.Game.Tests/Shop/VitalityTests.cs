@@ -90,7 +90,8 @@ public class VitalityTests
     [Fact]
     public void The_button_goes_when_the_event_ends()
     {
-        using var game = TestGame.InHall(6, new() { Offers = Calendar(vitality: Event()), Start = new(2027, 3, 10, 23, 59, 45, TimeSpan.Zero) });
+        var justBeforeMidnight = new DateTimeOffset(2027, 3, 10, 23, 59, 45, TimeSpan.Zero);
+        using var game = TestGame.InHall(6, new() { Offers = Calendar(vitality: Event()), Start = justBeforeMidnight });
         Assert.True(game.Menu.VitalityButton.IsShown);
         game.Wait(15);
         Assert.False(game.Menu.VitalityButton.IsShown);

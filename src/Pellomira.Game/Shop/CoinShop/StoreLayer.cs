@@ -39,7 +39,8 @@ public sealed class StoreLayer : BuyingWindow
                 Kit.Text("ShopBonusNote", Lettering.Body with { Size = 16 }).Sized(122, 0)).At(Spot.BottomRight, -104, 176),
             shop.restoreButton = Kit.Button(ButtonTone.Second, "ShopRestore", shop.Restore, 230, 46).At(Spot.Bottom, 0, 16));
         shop.CloseButton = dialog.CloseButton;
-        return dialog.Holding(shop.celebration.Inactive(), shop.LoadingLayer).Popping().Named(MessageParent.StoreLayer).With(new TextSetFont(), shop);
+        dialog.Holding(shop.celebration.Inactive(), shop.LoadingLayer);
+        return dialog.Popping().Named(MessageParent.StoreLayer).With(new TextSetFont(), shop);
     }
 
     public void PuchaseCoinsByProduct(string productid)

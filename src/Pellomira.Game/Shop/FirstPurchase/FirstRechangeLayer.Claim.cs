@@ -50,7 +50,8 @@ public sealed partial class FirstRechangeLayer
     static void AddAdFreeDays(int days)
     {
         int held = Player.NonoScreenADTimes;
-        Player.NonoScreenADTimes = days <= 0 || held == MgrUser.AdFreeForEver ? MgrUser.AdFreeForEver : int.CreateSaturating((long)held + days);
+        bool isForEver = days <= 0 || held == MgrUser.AdFreeForEver;
+        Player.NonoScreenADTimes = isForEver ? MgrUser.AdFreeForEver : int.CreateSaturating((long)held + days);
         VersionCheckNetworkManage.Instance.GetServerTime();
     }
 }

@@ -24,7 +24,7 @@ public sealed class PackageActivity
     public OfferPackage? Package => Kinds.SelectMany(packages => packages).FirstOrDefault();
 
     IEnumerable<OfferPackage>[] Kinds =>
-        [coinPackage ?? [], propPackage is null ? [] : [propPackage], cardPackage is null ? [] : [cardPackage], cpropPackage ?? [], wildPackage ?? []];
+        [coinPackage ?? [], Alone(propPackage), Alone(cardPackage), cpropPackage ?? [], wildPackage ?? []];
 
     public static PackageActivity Parse(
         string id, string version, DateTime startTime, DateTime endTime, List<CoinPackage>? coinPackage, PropPackage? propPackage,
@@ -44,8 +44,12 @@ public sealed class PackageActivity
     /// <summary>Of each kind, the first package that is sold as the same product.</summary>
     public OfferGoods GoodsOf(OfferPackage bought) => new(bought.id,
     [
-        .. Kinds.SelectMany(packages => packages.Where(package => package.androidId == bought.androidId).Take(1)).Select(package => package.Contents),
+        .. from kind in Kinds
+           from package in kind.Where(each => each.androidId == bought.androidId).Take(1)
+           select package.Contents,
     ]);
+
+    static OfferPackage[] Alone(OfferPackage? package) => package is null ? [] : [package];
 
     static List<T>? CheapestFirst<T>(List<T>? packages) where T : OfferPackage => packages?.OrderBy(package => package.price).ToList();
 }

@@ -16,7 +16,7 @@ public sealed class PackageActivityLayer : BuyingWindow, IRewardWindow
     readonly WildPackageLayer m_WildPackage = new();
     readonly CongratulationLayer m_CongratulationLayer = new(RewardType.ClosesItself);
     readonly Node m_CanvasParent = new();
-    readonly Row m_ScrollParent = new(gap: -76) { Padding = new(-14, 0) };
+    readonly Row m_ScrollParent = new(gap: -76) { Padding = new(-26, 0) };
     readonly ScrollView m_ScrollView;
     readonly Node m_BgObj;
     readonly Node m_TopBg;

@@ -95,6 +95,7 @@ public sealed record WildPackage(
     public override Lot Contents => new(coinAmount, [new(propName, propAmount)]);
 
     public static WildPackage Parse(
-        string id, int timeInterval, int timeDuration, float price, string iosId, string androidId, int coinAmount, int propName, int propAmount) =>
+        string id, int timeInterval, int timeDuration, float price, string iosId, string androidId,
+        int coinAmount, int propName, int propAmount) =>
         Registered(new WildPackage(id, timeInterval, timeDuration, price, iosId, androidId, coinAmount, propName, propAmount));
 }

@@ -29,7 +29,8 @@ public sealed class FixedTimeActivityLayer : Component, IRewardWindow
                 m_ShuoMing = Kit.RoundButton(ButtonTone.Second, "Shop/Help", () => ShowHelp(true)).At(420, -16)),
             new ScrollView(Axes.X, m_Parent).Sized(Width, 330));
         m_ShuoMingObj = VitalityHelp.Build(onClose: () => ShowHelp(false));
-        new Canvas(m_BgObj.Popping(), m_ShuoMingObj.Inactive(), congratulationLayer.Node).Named(nameof(FixedTimeActivityLayer)).Inactive().With(this);
+        new Canvas(m_BgObj.Popping(), m_ShuoMingObj.Inactive(), congratulationLayer.Node)
+            .Named(nameof(FixedTimeActivityLayer)).Inactive().With(this);
     }
 
     public Button m_Close => m_BgObj.CloseButton;

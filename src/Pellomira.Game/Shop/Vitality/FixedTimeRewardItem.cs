@@ -30,7 +30,10 @@ public sealed class FixedTimeRewardItem : Component
             m_Effect = new Node(Kit.Backing("Shop/TileGold", 12), Kit.Rays(190).At(0, 34), Kit.Twinkles(130, 200).At(0, 30)).Filling());
         Kit.Space(Width, Height,
             m_Mask.Holding(views.Select(view => view.Node.At(0, 23))),
-            Kit.Space(112, 40, Kit.Backing("Kit/Plank", 0), new Image("Hall/Menu/Vitality").Sized(80, 80).At(-32, 0), points.At(18, 1)).At(Spot.Top, 0, -4),
+            Kit.Space(112, 40,
+                Kit.Backing("Kit/Plank", 0),
+                new Image("Hall/Menu/Vitality").Sized(80, 80).At(-32, 0),
+                points.At(18, 1)).At(Spot.Top, 0, -4),
             m_GetBtn = Kit.Button(ButtonTone.Go, "ShopClaim", Claim, 130, 52).At(0, -108),
             m_Flag = new Sprite("Kit/Round/Go").Holding(new Sprite("Kit/Icon/Tick").Scaled(1.2f).At(0, 3)).At(0, -108))
             .At(0, -8).With(this);

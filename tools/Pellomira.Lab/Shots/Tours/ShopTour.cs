@@ -33,21 +33,20 @@ static class ShopTour
 
     public static void WalkOffers(Photographer photographer)
     {
-        using var game = InHall(photographer.Setup);
-        for (HashSet<string> seen = []; seen.Count < 5;)
+        // The shipped offers take turns: two run on each day, and all five within as many days.
+        HashSet<string> seen = [];
+        foreach (int day in new[] { 0, 2, 4 })
         {
-            game.ReturnDefeated();
-            if (game.Run.Find<OfferPanel>() is not { } panel)
+            using var game = InHall(photographer.Setup with { Start = photographer.Setup.Start.AddDays(day) });
+            for (game.ReturnDefeated(); game.Run.Find<OfferPanel>() is { } panel; game.ReturnDefeated())
             {
-                // Other offers run tomorrow.
-                game.Clock.Advance(TimeSpan.FromDays(1));
-                continue;
+                string kind = panel.packageActivity.Package!.GetType().Name.Replace("Package", "").ToLowerInvariant();
+                if (seen.Add(kind))
+                    photographer.Take(game, $"offer-{kind}", after: 1);
+                game.Press(panel.m_Close);
             }
 
-            string kind = panel.packageActivity.Package!.GetType().Name.Replace("Package", "").ToLowerInvariant();
-            photographer.Take(game, $"offer-{kind}", after: 1);
-            game.Press(panel.m_Close);
-            if (seen.Add(kind) && seen.Count == 2)
+            if (day == 0)
                 BuyFromTheButton(photographer, game);
         }
     }

@@ -21,7 +21,8 @@ public sealed class CardPackageLayer : OfferPanel
     {
         m_BuyBtn = BuyButton(260, 70);
         Display(
-            ShopKit.Tile(TileColour.Orchid, 250, WaresHeight, ShopKit.Showcase(m_Icon.Turned(7), 220), Kit.Twinkles(220, 260)).At(-180, 0).DealtIn(0),
+            ShopKit.Tile(TileColour.Orchid, 250, WaresHeight, ShopKit.Showcase(m_Icon.Turned(7), 220), Kit.Twinkles(220, 260))
+                .At(-180, 0).DealtIn(0),
             new Node(
                 new Sprite("Shop/Burst").Scaled(1.6f),
                 m_Discount.At(0, 10),

@@ -9,7 +9,8 @@ public abstract class MixedPackageLayer(string title, string praise, string host
 
     protected void Display(float tileWidth, params (string Picture, TileColour Colour)[] looks)
     {
-        tiles.AddRange(looks.Select((look, place) => new MixedPackageItem(place, look.Picture, look.Colour, tileWidth, BuyButton(tileWidth - 26))));
+        tiles.AddRange(looks.Select((look, place) =>
+            new MixedPackageItem(place, look.Picture, look.Colour, tileWidth, BuyButton(tileWidth - 26))));
         Display(Kit.Row(14, tiles.Select((tile, place) => tile.Node.DealtIn(place))));
     }
 

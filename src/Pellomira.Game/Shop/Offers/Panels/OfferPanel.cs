@@ -33,8 +33,10 @@ public abstract class OfferPanel : Component
             Praise = Kit.Text(praise, Lettering.Plain(22), WaresWidth).At(0, 156),
             wares.At(0, -22),
             unavailable,
-            Kit.Row(14, new Image("Hud/Stopwatch").Sized(40, 40), Kit.Text("OfferEndsIn", Lettering.Plain(20), 300), Kit.Space(96, 36, m_DownTime.Scaled(1.3f)))
-                .At(0, -204),
+            Kit.Row(14,
+                new Image("Hud/Stopwatch").Sized(40, 40),
+                Kit.Text("OfferEndsIn", Lettering.Plain(20), 300),
+                Kit.Space(96, 36, m_DownTime.Scaled(1.3f))).At(0, -204),
             new Sprite("Kit/Posy").At(Spot.BottomRight, -6, 10),
             m_Close = Kit.CloseButton(() => OnCloseEvent?.Invoke()).At(Spot.TopRight, -4, -6))
             .At(0, -16).Inactive().With(this);

@@ -29,9 +29,9 @@ public sealed class PropPackageLayer : OfferPanel
         readonly Image m_Icon = new();
         readonly Label m_Num = Kit.Number(34, 120);
 
-        public PropPackageItem(int place) =>
-            ShopKit.Tile(place % 2 == 0 ? TileColour.Ocean : TileColour.Lagoon, 142, 184, ShopKit.Showcase(m_Icon, 112, place).At(0, 22), m_Num.At(0, -60))
-                .With(this);
+        public PropPackageItem(int place) => ShopKit.Tile(place % 2 == 0 ? TileColour.Ocean : TileColour.Lagoon, 142, 184,
+            ShopKit.Showcase(m_Icon, 112, place).At(0, 22),
+            m_Num.At(0, -60)).With(this);
 
         public void SetContent(PropPackage.Props line)
         {
