@@ -41,6 +41,14 @@ public class BoosterEffectTests
     }
 
     [Fact]
+    public void A_booster_may_act_while_the_cards_are_still_being_dealt()
+    {
+        string longDeal = string.Join(", ", Enumerable.Repeat("9♣ 9♣ Q♠", 7));
+        using var game = Table.Of(With(IceBreaker, $"Ice:2♥, {longDeal}") with { Boosters = [IceBreaker] });
+        game.Shows("Q♠ Q♠ Q♠ Q♠ Q♠ Q♠ Q♠", "6♠ 2♥");
+    }
+
+    [Fact]
     public void The_double_streak_counts_each_card_twice()
     {
         using var game = Table.Of(With(DoubleStreak, "9♣, 5♥, 4♥"));

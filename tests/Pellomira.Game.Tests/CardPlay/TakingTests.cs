@@ -140,5 +140,5 @@ public class TakingTests
     }
 
     static LevelSetup Unscripted(string layout, int protect) => new LevelSetup(5) { Layout = LayoutCard.ToJson(CardNotation.ParseLayout(layout)) }
-        .WithRow(row => row with { Protect = protect, DrawNum = 20, SpecialCard = 0, BonusProbility = 0, FlopTipTimes = 0, IsBossScent = 0 });
+        .WithRow(row => row with { Protect = protect, DrawNum = 20, SpecialCard = 0, BonusProbility = 0, FlopTipTimes = 0, IceBreak = 0, IsBossScent = 0 });
 }

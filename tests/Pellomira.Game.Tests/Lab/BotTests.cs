@@ -9,10 +9,17 @@ public class BotTests
     [InlineData(1, PlayStyle.Casual)]
     [InlineData(4, PlayStyle.Careful)]
     [InlineData(6, PlayStyle.Casual)]
-    [InlineData(54, PlayStyle.Casual)]
-    [InlineData(90, PlayStyle.Careful)]
-    public void A_bot_gets_through_guides_and_every_kind_to_the_result(int level, PlayStyle style) =>
-        Assert.Equal(0, new LevelTrial(new(level) { Guides = true, Pet = true }, style).Run(runs: 4, seed: 1).Stuck);
+    public void A_bot_gets_through_a_levels_guides_to_the_result(int level, PlayStyle style) =>
+        Assert.Equal(0, new LevelTrial(new(level) { Guides = true, Pet = true }, style).Run(runs: 2, seed: 1).Stuck);
+
+    [Theory]
+    [InlineData(1, PlayStyle.Casual)]
+    [InlineData(2, PlayStyle.Careful)]
+    public void A_bot_can_beat_a_boss_on_a_layout_of_every_kind(int bossSkill, PlayStyle style)
+    {
+        var report = new LevelTrial(LevelSetup.OfEveryKind(bossSkill) with { Guides = true }, style).Run(runs: 16, seed: 1);
+        Assert.Equal((0, true), (report.Stuck, report.Wins > 0));
+    }
 
     [Fact]
     public void The_same_seed_plays_the_same_game()

@@ -27,7 +27,7 @@ public sealed record LevelTrial(LevelSetup Level, PlayStyle Style = PlayStyle.Ca
     /// <summary>The tables and settings that the games start from.</summary>
     public GameSetup Setup { get; init; } = new();
 
-    /// <summary>The rules keep their pace at any frame rate, so longer frames only make a trial quicker.</summary>
+    /// <summary>Longer frames make a trial quicker, and change nothing but the finest timing.</summary>
     public float FrameSeconds { get; init; } = 1 / 60f;
 
     /// <summary>See <see cref="LevelBot.Checks"/>.</summary>

@@ -10,6 +10,8 @@ public sealed record LevelSetup(int Level)
     /// <summary>A level whose first play is scripted, so that every face can be chosen.</summary>
     const int ScriptedLevel = 3;
 
+    const int UnscriptedLevel = 5;
+
     /// <summary>Takes the place of the level's row.</summary>
     public GCopyData? Row { get; init; }
 
@@ -55,6 +57,20 @@ public sealed record LevelSetup(int Level)
                 FlopTipTimes = 0,
             },
         };
+    }
+
+    /// <summary>Every kind of card in the layout and from the draw pile, dealt at random, with a boss of that skill.</summary>
+    public static LevelSetup OfEveryKind(int bossSkill)
+    {
+        const string Stacks = "Normal Normal Lock, Ice Normal, Bomb Normal Normal, Wave Normal Normal, Leaves Normal, Normal Spider Normal, "
+            + "Torch Normal Up, Normal Down, Normal Shark, Bonus Fish Normal, Normal Ice, Lock Normal, Spider, Normal Leaves, Fish Normal";
+        return new LevelSetup(UnscriptedLevel) { Layout = LayoutCard.ToJson(CardNotation.ParseLayout(Stacks)) }.WithBoss(bossSkill).WithRow(row => row with
+        {
+            DrawNum = 30,
+            IceBreak = 1,
+            SpecialCard = 25,
+            SpecialCardProbability = "103,20;104,20;105,25;106,20;302,15",
+        });
     }
 
     public LevelSetup WithRow(Func<GCopyData, GCopyData> change) => this with { Row = change(Row ?? GameSetup.Content.Tables.CopyDataList[Level - 1]) };

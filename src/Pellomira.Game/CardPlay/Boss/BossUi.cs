@@ -90,8 +90,7 @@ public sealed partial class BossUi : Component
     {
         if (Skill is not (CardSkill or StoneSkill) || !game.IsPlaying)
             return;
-        game.m_BossMask.Faded(0).FadeTo(1, 0.3f);
-        game.m_BossMask.Active = true;
+        game.ShowBossMask(true);
         After(0.5f, Attack);
     }
 
@@ -102,7 +101,7 @@ public sealed partial class BossUi : Component
         if (targets.Count == 0 || !game.IsPlaying)
         {
             Run.Log.LogDebug("The boss has no card to drop on");
-            game.m_BossMask.Active = false;
+            game.ShowBossMask(false);
             return;
         }
 

@@ -11,7 +11,7 @@ public sealed partial class MgrGame
 
     /// <summary>Darkens the scenery from the start of an attack until its card has landed.</summary>
     public Node m_BossMask { get; } =
-        new Canvas(new Wash(Palette.Orchid.Line.Faded(0.5f)).Filling()).Sorted(Layer.Background, 1).Named("BossMask").Inactive();
+        new Canvas(new Wash(Palette.Orchid.Line.Faded(0.5f)).Filling()).Sorted(Layer.Background, 1).Named("BossMask").Faded(0).Inactive();
 
     public void StartBossSkillCD() => m_BossUi?.StartOrStopSkill(true);
 
@@ -24,6 +24,13 @@ public sealed partial class MgrGame
 
     /// <summary>True too when there is no boss to lock.</summary>
     public bool IsBossLockStatus() => m_BossUi?.GetIsLock ?? true;
+
+    internal void ShowBossMask(bool isShown)
+    {
+        m_BossMask.StopTweens();
+        m_BossMask.Active |= isShown;
+        m_BossMask.FadeTo(isShown ? 1 : 0, 0.3f).Then(() => m_BossMask.Active = isShown);
+    }
 
     void LoadBoss()
     {
@@ -39,6 +46,7 @@ public sealed partial class MgrGame
         if (m_BossUi is not null)
             LevelEffects.Burst(CardBursts.Dust, m_BossTransform);
         m_BossUi?.Node.Destroy();
-        (m_BossUi, m_IsHaveBossInScene, m_BossMask.Active) = (null, false, false);
+        (m_BossUi, m_IsHaveBossInScene) = (null, false);
+        ShowBossMask(false);
     }
 }

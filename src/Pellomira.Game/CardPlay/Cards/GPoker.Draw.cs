@@ -6,9 +6,6 @@ namespace Pellomira.Game.CardPlay;
 // Drawing: what the card turns out to be, and its way to the pile.
 public partial class GPoker
 {
-    const int PointsPerStreakBar = 5;
-    const int LastStreakBar = 2;
-
     /// <summary>The streak that undoing its draw gives back.</summary>
     int saveSterek;
 
@@ -26,8 +23,8 @@ public partial class GPoker
         Game.DrawAreaPokerResetCoverProcess(this);
         PlaySound(SOUND_LEVEL_HANDCARD_DEAL_ID);
 
-        if (Game.m_StreakFlag <= LastStreakBar)
-            saveSterek = Game.m_StreakNum % PointsPerStreakBar;
+        if (Game.m_StreakFlag < StreakUI.BarCount)
+            saveSterek = Game.m_StreakNum % StreakUI.totolNum;
         Game.StreakChangeGameEvent(StreakChange.Break, rootPostion);
         RemoveHintMarks();
     }
@@ -42,7 +39,8 @@ public partial class GPoker
     {
         Game.ChangeValueByChangeType(isHuiTui: false);
         Game.AddDefoliationPoker(true);
-        Game.MagicEyeBaseInitProcess();
+        if (Game.m_FlopAreaPokerList.Exists(card => card.pType is PokerType.ChangeValue or PokerType.Defoliation))
+            Game.MagicEyeBaseInitProcess();
     }
 
     void RevealKind()

@@ -14,6 +14,7 @@ public partial class GPoker
 
     const float FallSpeed = 40;
     const float BossDropHeight = 10;
+    const float BossCardSkew = 7;
 
     float pokerRotation;
 
@@ -94,7 +95,7 @@ public partial class GPoker
 
     void BossSkillPokerProcess(GPoker poker)
     {
-        Game.m_BossMask.Active = false;
+        Game.ShowBossMask(false);
         if (!Game.IsPlaying || !poker.IsReady || poker.m_IsCollecting)
         {
             LevelEffects.Burst(CardBursts.Dust, poker.rootPostion);
@@ -105,6 +106,9 @@ public partial class GPoker
         (rootPostion, HasArrived) = (poker.rootPostion, true);
         pokerRotation = Node.Rotation = poker.Node.Rotation;
         SetSortingOrder(poker.sortingOrder + 1);
+
+        // It lies askew, so that the card beneath is seen to be still there.
+        pSetScript.Rotation = poker.pSetScript.Rotation > 0 ? -BossCardSkew : BossCardSkew;
         if (pType == PokerType.Normal)
             GetPokerInfoRandom();
         SetPokerInfo();

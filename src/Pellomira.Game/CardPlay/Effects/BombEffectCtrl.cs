@@ -11,7 +11,7 @@ public sealed class BombEffectCtrl(Node coverObj) : Component
     public static Node Build()
     {
         var flash = new Wash(Palette.Gold.Light).Sized(8000, 8000);
-        var fade = new Clip("Fade", 0.7f).Alpha(flash, (0, 0.95f), (0.7f, 0, Ease.OutQuad));
+        var fade = new Clip("Fade", 0.7f).Alpha(flash, (0, 0.8f), (0.7f, 0, Ease.OutQuad));
         var cover = new Node(
             flash.With(new Animator(fade) { PlayWhenShown = fade.Name }),
             new Particles(Flash("Effects/Ring", 1, 14, 0.7f, Palette.Orange.Light)),

@@ -19,6 +19,7 @@ public sealed class GWildPoker() : GPoker(PokerType.Wild)
 
     void moveEnd()
     {
+        Game.RecordMove(canBeUndone: false);
         JoinPile();
         SettleOnPile();
         LevelEffects.Burst(CardBursts.SpecialDrawn, Game.m_CollectPostion);

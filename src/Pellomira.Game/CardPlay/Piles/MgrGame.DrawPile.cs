@@ -92,7 +92,9 @@ public sealed partial class MgrGame
         float delay = 0;
         foreach (var card in m_DrawAreaPokerList.Where(card => !card.HasArrived))
             card.FlyIn(delay += FlyInGap);
+
+        // A booster may have sent cards to the pile ahead of its first.
         if (!isRevive)
-            PileTop?.FlyIn(delay - 0.1f);
+            m_CollectPokerList.Find(card => !card.HasArrived)?.FlyIn(delay - 0.1f);
     }
 }

@@ -29,7 +29,6 @@ public sealed partial class MgrGame
     {
         m_CollectPokerList.Remove(special);
         special.SpecialCardMoveDowmAfterOperation();
-        m_EyeBase?.Vanish();
         TidyPile();
     }
 
