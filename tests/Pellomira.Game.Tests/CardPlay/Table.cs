@@ -20,7 +20,8 @@ static class Table
     {
         Seed = seed,
         Tables = GameSetup.Content.Tables with { Config = Config.With(ConfigKey.WildOpenCopy, "1").With(ConfigKey.VolcanoOpenCopy, "1") },
-        Prepare = _ => MgrUser.Instance.User.ItemInfos.AddRange(GameDataMgr.Instance.ItemdataList.Select(item => new ItemInfo { ID = item.Id, Count = 9 })),
+        Prepare = _ => MgrUser.Instance.User.ItemInfos.AddRange(
+            GameDataMgr.Instance.ItemdataList.Select(item => new ItemInfo { ID = item.Id, Count = 9 })),
     });
 
     /// <summary>Lets everything come to rest, and compares what then shows.</summary>

@@ -139,6 +139,9 @@ public class TakingTests
         game.WaitForScene(Scenes.Hall);
     }
 
-    static LevelSetup Unscripted(string layout, int protect) => new LevelSetup(5) { Layout = LayoutCard.ToJson(CardNotation.ParseLayout(layout)) }
-        .WithRow(row => row with { Protect = protect, DrawNum = 20, SpecialCard = 0, BonusProbility = 0, FlopTipTimes = 0, IceBreak = 0, IsBossScent = 0 });
+    static LevelSetup Unscripted(string layout, int protect) => new(5)
+    {
+        Layout = LayoutCard.ToJson(CardNotation.ParseLayout(layout)),
+        Row = LevelSetup.Of(layout, "6♠").Row! with { Id = 5, Level = 5, Protect = protect, DrawNum = 20 },
+    };
 }

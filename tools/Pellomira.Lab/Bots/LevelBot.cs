@@ -10,12 +10,15 @@ namespace Pellomira.Lab.Bots;
 /// <param name="CardsLeft">In the layout after a loss, and in the draw pile after a win.</param>
 public sealed record LevelOutcome(GameResultData? Result, float Seconds, int CardsLeft)
 {
+    /// <summary>The streak's bars that were filled, 0 to 3.</summary>
+    public int ComboBars { get; init; }
+
     public bool IsStuck => Result is null;
 
     public bool IsWin => Result is { IsPassLevel: true };
 }
 
-/// <summary>Plays the level on screen to its result by clicks alone. It follows every guide, buys nothing, and gives up when it runs out of moves.</summary>
+/// <summary>Plays the level on screen by clicks alone. It follows every guide, buys nothing, and gives up when out of moves.</summary>
 public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
 {
     const float SecondsPerMove = 1.2f;
@@ -53,7 +56,7 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
 
         float seconds = SecondsSince(start);
         int cardsLeft = (level.m_IsWinGame ? level.m_DrawAreaPokerList : level.m_FlopAreaPokerList).Count;
-        return new(AwaitResult(coinsBefore), seconds, cardsLeft);
+        return new(AwaitResult(coinsBefore), seconds, cardsLeft) { ComboBars = level.m_StreakFlag };
     }
 
     float SecondsSince(double? start) => (float)(game.Run.Time - start ?? 0);

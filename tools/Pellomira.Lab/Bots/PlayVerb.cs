@@ -12,7 +12,7 @@ public static class PlayVerb
     {
         var levels = new Option<string>("--levels") { Description = "A level, or a range such as 1-18.", Required = true };
         var runs = new Option<int>("--runs") { Description = "Games for each level.", DefaultValueFactory = _ => 20 };
-        var seed = new Option<int>("--seed") { Description = "The first game's seed; the others count up from it.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "The first game's seed.", DefaultValueFactory = _ => 1 };
         var style = new Option<PlayStyle>("--style") { Description = "How the bot plays." };
         var play = new Command("play", "A bot plays levels; prints how each went, as CSV.") { levels, runs, seed, style };
         play.SetAction(given =>
@@ -36,7 +36,8 @@ public static class PlayVerb
             {
                 var report = new LevelTrial(new(level) { Guides = true, Pet = true }, style).Run(runs, seed);
                 Console.WriteLine(report.ToCsv());
-                Console.Error.WriteLine($"level {level}: {report.MeanSeconds * runs:F0} s of play in {Stopwatch.GetElapsedTime(start).TotalSeconds:F2} s");
+                double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+                Console.Error.WriteLine($"level {level}: {report.MeanSeconds * runs:F0} s of play in {seconds:F2} s");
                 foreach (var (position, _) in report.Games.Index().Where(game => game.Item.IsStuck).Take(1))
                     Console.Error.WriteLine($"Level {level} with seed {seed + position} got stuck.");
                 isAllWell &= report.Stuck == 0;

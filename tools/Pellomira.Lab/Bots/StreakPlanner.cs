@@ -19,7 +19,8 @@ sealed class StreakPlanner(TableView table)
     public SeenCard? FirstCard()
     {
         var playable = table.Playable.ToHashSet();
-        return table.Cards.Index().Where(entry => playable.Contains(entry.Item)).OrderByDescending(entry => WorthOf(entry.Index, taken: 0, ahead: 0))
+        return table.Cards.Index().Where(entry => playable.Contains(entry.Item))
+            .OrderByDescending(entry => WorthOf(entry.Index, taken: 0, ahead: 0))
             .FirstOrDefault().Item;
     }
 

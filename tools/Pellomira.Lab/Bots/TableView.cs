@@ -50,6 +50,7 @@ public sealed record TableView(IReadOnlyList<SeenCard> Cards, IReadOnlyList<int>
             select new SeenCard(
                 spot.Value, card.pType, card.pokerNum, (card as GDefoliationPoker)?.DefoliationCount ?? 0,
                 layout.Count(other => other.coverPokers.Contains(card)));
-        return new([.. cards], level.m_CollectPokerList.ConvertAll(card => card.pokerNum), level.PileTop?.pType ?? default, level.m_DrawAreaPokerList.Count);
+        var pileRanks = level.m_CollectPokerList.ConvertAll(card => card.pokerNum);
+        return new([.. cards], pileRanks, level.PileTop?.pType ?? default, level.m_DrawAreaPokerList.Count);
     }
 }

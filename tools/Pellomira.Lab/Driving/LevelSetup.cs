@@ -64,7 +64,8 @@ public sealed record LevelSetup(int Level)
     {
         const string Stacks = "Normal Normal Lock, Ice Normal, Bomb Normal Normal, Wave Normal Normal, Leaves Normal, Normal Spider Normal, "
             + "Torch Normal Up, Normal Down, Normal Shark, Bonus Fish Normal, Normal Ice, Lock Normal, Spider, Normal Leaves, Fish Normal";
-        return new LevelSetup(UnscriptedLevel) { Layout = LayoutCard.ToJson(CardNotation.ParseLayout(Stacks)) }.WithBoss(bossSkill).WithRow(row => row with
+        var level = new LevelSetup(UnscriptedLevel) { Layout = LayoutCard.ToJson(CardNotation.ParseLayout(Stacks)) };
+        return level.WithBoss(bossSkill).WithRow(row => row with
         {
             DrawNum = 30,
             IceBreak = 1,
@@ -73,7 +74,8 @@ public sealed record LevelSetup(int Level)
         });
     }
 
-    public LevelSetup WithRow(Func<GCopyData, GCopyData> change) => this with { Row = change(Row ?? GameSetup.Content.Tables.CopyDataList[Level - 1]) };
+    public LevelSetup WithRow(Func<GCopyData, GCopyData> change) =>
+        this with { Row = change(Row ?? GameSetup.Content.Tables.CopyDataList[Level - 1]) };
 
     /// <summary>Every card drawn onto a pile of two or more turns into that kind.</summary>
     public LevelSetup Drawing(PokerType kind) => WithRow(row => row with { SpecialCard = 100, SpecialCardProbability = $"{(int)kind},100" });

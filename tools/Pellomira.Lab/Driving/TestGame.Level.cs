@@ -19,7 +19,8 @@ public sealed partial class TestGame
     public string Pile => Names(Level.m_CollectPokerList);
 
     /// <summary>The layout's cards that lie face up, from left to right.</summary>
-    public string FaceUp => Names(Level.m_FlopAreaPokerList.Where(card => card.IsFaceUp).OrderBy(card => (card.rootPostion.X, card.sortingOrder)));
+    public string FaceUp =>
+        Names(Level.m_FlopAreaPokerList.Where(card => card.IsFaceUp).OrderBy(card => (card.rootPostion.X, card.sortingOrder)));
 
     /// <summary>Plays these cards; see <see cref="LevelSetup.Of"/>.</summary>
     public static TestGame InLevel(string layout, string pile, string draw = "K♦ K♦ K♦", GameSetup? setup = null) =>
@@ -37,8 +38,9 @@ public sealed partial class TestGame
     public static TestGame EnteringLevel(LevelSetup level, GameSetup? setup = null)
     {
         setup ??= new();
-        if (level.Row is { } draft)
-            setup = setup with { Tables = setup.Tables with { CopyDataList = [.. setup.Tables.CopyDataList.Select((row, i) => i == level.Level - 1 ? draft : row)] } };
+        List<GCopyData> rows = [.. setup.Tables.CopyDataList];
+        rows[level.Level - 1] = level.Row ?? rows[level.Level - 1];
+        setup = setup with { Tables = setup.Tables with { CopyDataList = rows } };
 
         var game = Blank(setup with { Prepare = (_ => PrepareFor(level)) + setup.Prepare });
         game.Run.Spawn(LaunchMgr.SystemManager);

@@ -1,7 +1,8 @@
 namespace Pellomira.Game.CardPlay;
 
 /// <summary>Shows a figure's frames: its idle loop, or its attack once and then the loop again.</summary>
-public sealed class AnimationUtil(Sprite m_image, IReadOnlyList<Picture?> m_idleSpriteList, IReadOnlyList<Picture?> m_attackSpriteList) : Component
+public sealed class AnimationUtil(Sprite m_image, IReadOnlyList<Picture?> m_idleSpriteList, IReadOnlyList<Picture?> m_attackSpriteList)
+    : Component
 {
     const int m_fps = 15;
 

@@ -27,7 +27,8 @@ public sealed partial class BossUi : Component
     public void Init(MgrGame level)
     {
         game = level;
-        cdTime_attack = bossSkillTimeCdConfig = GameDataMgr.Instance.Config.GetIntValue(Skill == CardSkill ? ConfigKey.BossCD : ConfigKey.BossBeStoneCD);
+        bossSkillTimeCdConfig = GameDataMgr.Instance.Config.GetIntValue(Skill == CardSkill ? ConfigKey.BossCD : ConfigKey.BossBeStoneCD);
+        cdTime_attack = bossSkillTimeCdConfig;
         Enter();
         After(1, InvokePlayIdle);
     }

@@ -46,7 +46,8 @@ static class CardBursts
         Flutter("Effects/Web", 4, (0.6f, 0.9f)) with { Speed = (120, 260) },
         new("Effects/Flame")
         {
-            Count = 9, Duration = 0.6f, Area = new(70, 90), Direction = 90, Speed = (40, 90), Lifetime = 0.5f, Scale = (0.5f, 0.9f), EndScale = 0.3f,
+            Count = 9, Duration = 0.6f, Area = new(70, 90), Direction = 90, Speed = (40, 90), Lifetime = 0.5f,
+            Scale = (0.5f, 0.9f), EndScale = 0.3f,
         },
     ];
 
@@ -57,19 +58,42 @@ static class CardBursts
 
     public static readonly ParticleEffect IceGlint = new("Effects/Sparkle")
     {
-        Count = 2, Duration = 2.2f, Loops = true, Area = new(76, 104), Speed = 0, Scale = (0.35f, 0.6f), Spin = 90, FadeIn = 0.4f,
+        Count = 2,
+        Duration = 2.2f,
+        Loops = true,
+        Area = new(76, 104),
+        Speed = 0,
+        Scale = (0.35f, 0.6f),
+        Spin = 90,
+        FadeIn = 0.4f,
     };
 
     public static readonly ParticleEffect FuseSparks = new("Effects/Ember")
     {
-        Count = 6, Duration = 0.45f, Loops = true, Lifetime = 0.4f, Direction = (0, 130), Speed = (50, 120), Gravity = new(0, -260), Scale = (0.3f, 0.6f),
+        Count = 6,
+        Duration = 0.45f,
+        Loops = true,
+        Lifetime = 0.4f,
+        Direction = (0, 130),
+        Speed = (50, 120),
+        Gravity = new(0, -260),
+        Scale = (0.3f, 0.6f),
     };
 
     /// <summary>Over the head of a locked boss.</summary>
     public static readonly ParticleEffect Dizzy = new("Effects/Star")
     {
-        Count = 5, Duration = 1.2f, Loops = true, Lifetime = 1, Area = new(110, 14), Direction = 90, Speed = (14, 34), Sway = 18, Scale = (0.3f, 0.45f),
-        Spin = 200, FadeIn = 0.2f,
+        Count = 5,
+        Duration = 1.2f,
+        Loops = true,
+        Lifetime = 1,
+        Area = new(110, 14),
+        Direction = 90,
+        Speed = (14, 34),
+        Sway = 18,
+        Scale = (0.3f, 0.45f),
+        Spin = 200,
+        FadeIn = 0.2f,
     };
 
     /// <summary>A wind from the pile that blows the swept suits over the layout.</summary>

@@ -13,7 +13,8 @@ static class ObstacleEffects
         Debris("Effects/Link", 10, (0.9f, 1.3f)),
         new("Cards/Piece/PadlockOpen")
         {
-            Count = 1, Direction = 72, Speed = 430, Gravity = new(0, -1400), Lifetime = 0.8f, Scale = 1.15f, Spin = -140, FadeIn = 0, FadeOut = 0.25f,
+            Count = 1, Direction = 72, Speed = 430, Gravity = new(0, -1400), Lifetime = 0.8f,
+            Scale = 1.15f, Spin = -140, FadeIn = 0, FadeOut = 0.25f,
         },
         Sparkles(10, Rgba.White, Palette.Gold.Light),
     ]);
@@ -23,7 +24,10 @@ static class ObstacleEffects
         Flash("Effects/Ring", 0.5f, 1.9f, 0.45f, Palette.Ocean.Light),
         Flash("Effects/Splash", 0.6f, 1.55f, 0.5f) with { Direction = 90, Speed = 50 },
         Debris("Effects/Droplet", 14, (0.6f, 1.1f)) with { Rotation = 90, Spin = 0, FacesMotion = true },
-        new("Effects/Bubble") { Count = 8, Duration = 0.25f, Area = new(110, 80), Direction = 90, Speed = (60, 150), Sway = 8, Scale = (0.4f, 1) },
+        new("Effects/Bubble")
+        {
+            Count = 8, Duration = 0.25f, Area = new(110, 80), Direction = 90, Speed = (60, 150), Sway = 8, Scale = (0.4f, 1),
+        },
     ]);
 
     public static Node BrokenIce() => LevelEffects.Of(
@@ -63,8 +67,14 @@ static class ObstacleEffects
         var roller = new Node(
             new Particles(new("Effects/Bubble", "Effects/Droplet")
             {
-                Count = 26, Duration = Seconds - 0.3f, Area = new(120, 90), Direction = (0, 70), Speed = (380, 800), Gravity = new(0, -900),
-                Lifetime = 0.3f, Scale = (0.5f, 1),
+                Count = 26,
+                Duration = Seconds - 0.3f,
+                Area = new(120, 90),
+                Direction = (0, 70),
+                Speed = (380, 800),
+                Gravity = new(0, -900),
+                Lifetime = 0.3f,
+                Scale = (0.5f, 1),
             }),
             crest);
         var roll = new Clip("Roll", Seconds)

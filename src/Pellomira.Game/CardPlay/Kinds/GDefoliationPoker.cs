@@ -84,6 +84,7 @@ public sealed class GDefoliationPoker : GObstaclePoker
     {
         leaf.StopTweens();
         float alpha = leaf.Alpha;
-        leaf.TweenValue(0, 1, FadeSeconds, t => leaf.At(10 * MathF.Sin(t * 5), -46 * t * t).Turned(-14 * t).Faded(alpha * (1 - t * t))).Delay(delay);
+        leaf.TweenValue(0, 1, FadeSeconds, t => leaf.At(10 * MathF.Sin(t * 5), -46 * t * t).Turned(-14 * t).Faded(alpha * (1 - t * t)))
+            .Delay(delay);
     }
 }

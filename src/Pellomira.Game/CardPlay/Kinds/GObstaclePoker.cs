@@ -112,6 +112,9 @@ public abstract class GObstaclePoker(PokerType kind) : GPoker(kind)
         Run.Optional<IQuestProgress>()?.SetGameDataByQuestTarget(ConditionType.Special, 1, (int)cleared);
 
     /// <summary>Keeps a piece of the overlay moving while it shows. The pose is given a value that swings between -1 and 1.</summary>
-    protected static T Swinging<T>(T piece, float seconds, Action<T, float> pose) where T : Node =>
-        piece.With(new Animator(new Clip("Idle", seconds).Pose(t => pose(piece, MathF.Sin(t * MathF.Tau))).Looping()) { PlayWhenShown = "Idle" });
+    protected static T Swinging<T>(T piece, float seconds, Action<T, float> pose) where T : Node
+    {
+        var swing = new Clip("Swing", seconds).Pose(t => pose(piece, MathF.Sin(t * MathF.Tau))).Looping();
+        return piece.With(new Animator(swing) { PlayWhenShown = swing.Name });
+    }
 }

@@ -14,7 +14,8 @@ public static class LayoutRules
     public static int FirstPlayFile(int level) => level + FirstPlayOffset;
 
     /// <summary>The digits of the first play's file, followed by those of the level.</summary>
-    public static int FacesFile(int level) => int.Parse(FormattableString.Invariant($"{FirstPlayFile(level)}{level}"), CultureInfo.InvariantCulture);
+    public static int FacesFile(int level) =>
+        int.Parse(FormattableString.Invariant($"{FirstPlayFile(level)}{level}"), CultureInfo.InvariantCulture);
 
     public static CardFace FaceOf(LevelData.Entity record) => new(record.num, (PokerColor)record.color);
 
@@ -28,7 +29,7 @@ public static class LayoutRules
     public static string? FaultOfFaces(IReadOnlyList<LevelData.Entity> records) =>
         records.FirstOrDefault(record => !FaceOf(record).IsValid) is { } faulty ? NoFace(faulty) : null;
 
-    /// <summary>The positions of the cards that cover the one at that position: those that overlap it one depth level up, and those it names.</summary>
+    /// <summary>The positions of a card's covers: the cards that overlap it one depth level up, and those that it names.</summary>
     public static IEnumerable<int> CoversOf(IReadOnlyList<LevelData.Entity> records, int position)
     {
         var (record, outline) = (records[position], OutlineOf(records[position]));

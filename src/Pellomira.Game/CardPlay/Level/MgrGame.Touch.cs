@@ -3,7 +3,7 @@ namespace Pellomira.Game.CardPlay;
 // Which card a press goes to, and the gate that keeps presses out while a move is under way.
 public sealed partial class MgrGame
 {
-    /// <summary>Each move that closes the gate opens it for itself only, so overlapping moves can neither open it early nor leave it shut.</summary>
+    /// <summary>Each move releases only its own hold, so overlapping moves can neither open the gate early nor leave it shut.</summary>
     readonly HashSet<object> movesUnderWay = [];
 
     public bool m_CanTouchCard => movesUnderWay.Count == 0;

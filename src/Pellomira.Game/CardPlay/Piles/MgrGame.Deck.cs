@@ -17,7 +17,7 @@ public sealed partial class MgrGame
     /// <summary>Draws in a row that no free card fitted.</summary>
     public int m_DrawPokerTimes { get; set; }
 
-    /// <summary>Fills the deck anew with runs of all thirteen ranks: the level's number of them at its start, and one at any later time.</summary>
+    /// <summary>Fills the deck anew with runs of all thirteen ranks: the level's number at its start, and later just one.</summary>
     public void ResetPokerLibrary() => FillLibrary(m_GameState == GameData.SceneInStatus ? m_LevelData.CardNum / Ranks.Count : 1);
 
     internal CardFace DealFromLibrary()

@@ -8,7 +8,8 @@ public sealed partial class MgrGame
 
     public int m_FlopPorkerTimes => m_RecordDefoliationCount.Count;
 
-    IEnumerable<GDefoliationPoker> LeafCards => m_FlopAreaPokerList.OfType<GDefoliationPoker>().Where(card => card.pType == PokerType.Defoliation);
+    IEnumerable<GDefoliationPoker> LeafCards =>
+        m_FlopAreaPokerList.OfType<GDefoliationPoker>().Where(card => card.pType == PokerType.Defoliation);
 
     public void ResetFlopPokerTimes()
     {
@@ -28,7 +29,7 @@ public sealed partial class MgrGame
         SendPlayBackStatusEventMessage();
     }
 
-    /// <summary>A card is about to go onto the pile. Undo works from the top down, so one that must stay there buries all earlier moves.</summary>
+    /// <summary>A card is about to go onto the pile. One that must stay there buries all earlier moves.</summary>
     internal void RecordMove(bool canBeUndone)
     {
         if (!canBeUndone)

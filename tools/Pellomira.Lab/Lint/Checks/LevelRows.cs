@@ -15,7 +15,7 @@ static class LevelRows
         return
         [
             .. Where("DrawNum", level => level.DrawNum < 1, "the pile's first card is one of these, so there must be at least one"),
-            .. Where("BossPerfabName", level => level.IsBossScent == 1 && !BossUi.Figures.Contains(level.BossPerfabName), "there is no such boss"),
+            .. Where("BossPerfabName", row => row.IsBossScent == 1 && !BossUi.Figures.Contains(row.BossPerfabName), "there is no such boss"),
             .. Where("BossSkillType", level => level is { IsBossScent: 1, BossSkillType: not (1 or 2) }, "a boss drops cards (1) or stones (2)"),
             .. content.Filled("copy", "SpecialCardProbability").SelectMany(cell => cell.Split(';')).Where(entry => !IsDrawnKind(entry.Text))
                 .Select(entry => entry.Fault($"\"{entry.Text}\" is not a kind that can be drawn and its chance")),
