@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Pellomira.Lab;
-using Pellomira.Lab.Bots;
 using Pellomira.Lab.Backdrops;
+using Pellomira.Lab.Bots;
 using Pellomira.Lab.Lint;
 using Pellomira.Lab.Maps;
 using Pellomira.Lab.Monkeys;

@@ -75,9 +75,9 @@ public class TableTests
         Assert.True(GGuideData.ParseDataRow(Row(10, (3, "2,15"), (10, "\r"))) is { TriggerIndex: 2, Trigger: 15, ForceClick: 0 });
         Assert.True(GGuideData.ParseDataRow(Row(10, (3, "15"))) is { TriggerIndex: 0, Trigger: 15 });
         Assert.True(GQuest.ParseDataRow(Row(12, (7, "3"), (9, "5"), (12, "4"))) is
-            { conditionParam1: 0, conditionParam2: 3, propId: 0, propNum: 0, link: 4, linkZhang: 0 });
+        { conditionParam1: 0, conditionParam2: 3, propId: 0, propNum: 0, link: 4, linkZhang: 0 });
         Assert.True(GQuest.ParseDataRow(Row(12, (7, "1,2,3"), (9, "201,2"), (12, "3,8"))) is
-            { conditionParam1: 0, conditionParam2: 0, propId: 201, propNum: 2, link: 3, linkZhang: 8 });
+        { conditionParam1: 0, conditionParam2: 0, propId: 201, propNum: 2, link: 3, linkZhang: 8 });
         Assert.True(GStreakData.ParseDataRow(Row(52, (3, "4"), (52, "9"))).StreakScore is [4, 0, .., 9] and { Count: 50 });
     }
 
