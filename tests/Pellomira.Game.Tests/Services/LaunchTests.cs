@@ -9,8 +9,12 @@ namespace Pellomira.Game.Tests.Services;
 public class LaunchTests
 {
     const string Unreachable = "UITextWait2";
+    const string UpdateNotice = "UpdateTips";
 
-    public enum Trouble { Offline, Down, Silent, Garbage, Error500, LoginError, UnknownUser, Refusal }
+    public enum Trouble
+    {
+        Offline, Down, Silent, Garbage, Error500, LoginError, UnknownUser, Refusal, OptionalUpdate, OptionalUpdatePutOff, ForcedUpdate,
+    }
 
     [Fact]
     public void A_new_guest_is_in_level_1_within_three_seconds_and_logs_in_as_the_same_player_next_time()
@@ -28,22 +32,25 @@ public class LaunchTests
     }
 
     [Theory]
-    [InlineData(Trouble.Offline, false, true, false, false)]
-    [InlineData(Trouble.Offline, true, false, false, false)]
-    [InlineData(Trouble.Down, false, true, true, false)]
-    [InlineData(Trouble.Down, true, true, false, false)]
-    [InlineData(Trouble.Silent, false, true, false, false)]
-    [InlineData(Trouble.Silent, true, true, false, false)]
-    [InlineData(Trouble.Garbage, false, true, false, false)]
-    [InlineData(Trouble.Garbage, true, true, false, false)]
-    [InlineData(Trouble.Error500, false, true, true, false)]
-    [InlineData(Trouble.Error500, true, false, false, false)]
-    [InlineData(Trouble.LoginError, false, true, true, false)]
-    [InlineData(Trouble.LoginError, true, false, false, false)]
-    [InlineData(Trouble.Refusal, true, true, false, false)]
-    [InlineData(Trouble.UnknownUser, true, false, false, true)]
+    [InlineData(Trouble.Offline, false, true, null, false)]
+    [InlineData(Trouble.Offline, true, false, null, false)]
+    [InlineData(Trouble.Down, false, true, Unreachable, false)]
+    [InlineData(Trouble.Down, true, true, null, false)]
+    [InlineData(Trouble.Silent, false, true, null, false)]
+    [InlineData(Trouble.Silent, true, true, null, false)]
+    [InlineData(Trouble.Garbage, false, true, null, false)]
+    [InlineData(Trouble.Garbage, true, true, null, false)]
+    [InlineData(Trouble.Error500, false, true, Unreachable, false)]
+    [InlineData(Trouble.Error500, true, false, null, false)]
+    [InlineData(Trouble.LoginError, false, true, Unreachable, false)]
+    [InlineData(Trouble.LoginError, true, false, null, false)]
+    [InlineData(Trouble.Refusal, true, true, null, false)]
+    [InlineData(Trouble.UnknownUser, true, false, null, true)]
+    [InlineData(Trouble.OptionalUpdate, true, true, UpdateNotice, false)]
+    [InlineData(Trouble.OptionalUpdatePutOff, false, false, null, true)]
+    [InlineData(Trouble.ForcedUpdate, true, true, UpdateNotice, false)]
     public void Whatever_the_server_does_the_game_is_entered_once(
-        Trouble trouble, bool hasAccount, bool waitsForTimeOut, bool showsNotice, bool getsNewAccount)
+        Trouble trouble, bool hasAccount, bool waitsForTimeOut, string? notice, bool getsNewAccount)
     {
         using var earlier = TestGame.Launch();
         earlier.Wait(hasAccount ? 1 : 0);
@@ -51,13 +58,20 @@ public class LaunchTests
         var account = NetworkBase.SavedAccount;
         Assert.Equal(hasAccount, account.IsComplete);
 
+        if (trouble == Trouble.OptionalUpdatePutOff)
+        {
+            game.WaitUntil(() => game.Says(UpdateNotice));
+            game.Press("UiButtonCancel");
+        }
+
         game.WaitUntil(() => game.Run.SceneIndex == Scenes.Level, seconds: 34);
         Assert.InRange(game.Run.Time, waitsForTimeOut ? LaunchMgr.OutTime : 0, waitsForTimeOut ? 34 : 4);
-        Assert.Equal(showsNotice, game.Says(Unreachable));
+        Assert.Equal(notice, new[] { Unreachable, UpdateNotice }.FirstOrDefault(game.Says));
         Assert.Equal(getsNewAccount, NetworkBase.SavedAccount != account);
 
         game.Wait(65);
         Assert.Single(game.Analytics.Events, sent => sent.Name == "F_LevelConfirm");
+        Assert.False(game.Device.HasQuit);
     }
 
     [Fact]
@@ -110,7 +124,7 @@ public class LaunchTests
         var game = TestGame.Launch();
         var server = game.Machine.ServerOptions;
         (server.LatestGameVersion, server.ForceGameUpdate, server.GameUpdateUrls[VersionController.Instance.channel]) = ("9.0.0", isForced, address);
-        game.WaitUntil(() => game.Says("UpdateTips"));
+        game.WaitUntil(() => game.Says(UpdateNotice));
         return game;
     }
 
@@ -130,6 +144,8 @@ public class LaunchTests
             game.Web.Impostor = _ => """{"status":1,"data":""}""";
         if (trouble == Trouble.UnknownUser)
             GUtils.SetProfileString(Constant.Prefs.CUR_USER_ID, "somebody-else");
+        if (trouble is Trouble.OptionalUpdate or Trouble.OptionalUpdatePutOff or Trouble.ForcedUpdate)
+            (game.Machine.ServerOptions.LatestGameVersion, game.Machine.ServerOptions.ForceGameUpdate) = ("9.0.0", trouble == Trouble.ForcedUpdate);
     }
 
     sealed class AilingPreferences : MemoryPreferences
