@@ -6,7 +6,9 @@ using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
 using Pellomira.Platform;
+using Pellomira.Server;
 using Pellomira.Server.Host;
+using Pellomira.Server.Wire;
 
 namespace Pellomira.Game.Tests.Services;
 
@@ -42,16 +44,7 @@ public sealed class RemoteServerTests : IAsyncLifetime
     [InlineData(false)]
     public void A_guest_is_registered_only_with_a_host_whose_certificate_is_trusted(bool isTrusted)
     {
-        var sockets = LiveWeb.CreateSockets();
-        if (isTrusted)
-        {
-            sockets.SslOptions.CertificateChainPolicy = new()
-            {
-                TrustMode = X509ChainTrustMode.CustomRootTrust,
-                RevocationMode = X509RevocationMode.NoCheck,
-                CustomTrustStore = { certificate },
-            };
-        }
+        var sockets = isTrusted ? Trusting(LiveWeb.CreateSockets()) : LiveWeb.CreateSockets();
 
         using var game = TestGame.Launch(new GameSetup
         {
@@ -68,6 +61,31 @@ public sealed class RemoteServerTests : IAsyncLifetime
             return NetworkBase.SavedAccount.IsComplete || game.Shows<MessageBoxUI>();
         });
         Assert.Equal(isTrusted, NetworkBase.SavedAccount.IsComplete);
+    }
+
+    [Theory]
+    [InlineData(16, HttpStatusCode.BadRequest)]
+    [InlineData(ServerRequest.MaxBodyBytes + 1, HttpStatusCode.RequestEntityTooLarge)]
+    public async Task The_host_refuses_a_body_that_is_no_request_or_too_large(int length, HttpStatusCode code)
+    {
+        using var sockets = Trusting(LiveWeb.CreateSockets());
+        using var client = new HttpClient(sockets) { BaseAddress = new Uri(server.Urls.Single()) };
+
+        using var answer = await client.PostAsync(ApiPaths.Login, new ByteArrayContent(new byte[length]));
+
+        Assert.Equal(code, answer.StatusCode);
+        Assert.Equal(AnswerStatus.Refused, (int?)JsonText.ParseObject(await answer.Content.ReadAsStringAsync())?["status"]);
+    }
+
+    SocketsHttpHandler Trusting(SocketsHttpHandler sockets)
+    {
+        sockets.SslOptions.CertificateChainPolicy = new()
+        {
+            TrustMode = X509ChainTrustMode.CustomRootTrust,
+            RevocationMode = X509RevocationMode.NoCheck,
+            CustomTrustStore = { certificate },
+        };
+        return sockets;
     }
 
     static X509Certificate2 SelfSigned()
