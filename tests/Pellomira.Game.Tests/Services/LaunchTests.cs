@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
@@ -119,6 +120,31 @@ public class LaunchTests
         Assert.False(game.TryWaitUntil(game.Shows<MessageBoxUI>, seconds: 5));
     }
 
+    [Fact]
+    public void No_token_key_or_receipt_reaches_the_log()
+    {
+        var log = new ListLogger();
+        using var game = TestGame.InHall(setup: new GameSetup { Log = log });
+        var sent = new List<WebQuery>();
+        game.Web.Sent += sent.Add;
+        game.Press(game.OpenCoinShop().Products[0].BuyButton);
+        game.Pay();
+        game.Web.Fault = WebFault.ServerError;
+        MgrUser.Instance.SetCoinNum(5);
+        game.Wait(1);
+
+        var settings = game.Setup.Settings;
+        var verification = sent.Single(query => query.Url.Contains(ApiPaths.VerifyBill, StringComparison.Ordinal));
+        var receipt = JsonText.ParseObject(DESDecder.DES.StringDecder(JsonText.ParseObject(verification.Body)!.Text("data")!))!;
+        string[] secrets =
+        [
+            NetworkBase.SavedAccount.Token, NetworkBase.SavedAccount.AccessToken, settings.PublishCipherKey, settings.TestCipherKey,
+            settings.LoginKey, .. receipt["receipt_data"]!.AsObject().Select(part => part.Value!.GetValue<string>()),
+        ];
+        Assert.Contains(log.Lines, line => line.Contains("Something broke.", StringComparison.Ordinal));
+        Assert.All(secrets, secret => Assert.DoesNotContain(log.Lines, line => line.Contains(secret, StringComparison.Ordinal)));
+    }
+
     static TestGame LaunchOutdated(bool isForced, string address)
     {
         var game = TestGame.Launch();
@@ -146,6 +172,18 @@ public class LaunchTests
             GUtils.SetProfileString(Constant.Prefs.CUR_USER_ID, "somebody-else");
         if (trouble is Trouble.OptionalUpdate or Trouble.OptionalUpdatePutOff or Trouble.ForcedUpdate)
             (game.Machine.ServerOptions.LatestGameVersion, game.Machine.ServerOptions.ForceGameUpdate) = ("9.0.0", trouble == Trouble.ForcedUpdate);
+    }
+
+    sealed class ListLogger : ILogger
+    {
+        public List<string> Lines { get; } = [];
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+            Lines.Add($"{formatter(state, exception)} {exception}");
     }
 
     sealed class AilingPreferences : MemoryPreferences

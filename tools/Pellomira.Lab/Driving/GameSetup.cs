@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Pellomira.Game.Composition;
 using Pellomira.Game.Foundation;
 using Pellomira.Platform;
@@ -35,6 +36,9 @@ public sealed record GameSetup
 
     /// <summary>Where the device keeps files; without it the game writes none.</summary>
     public string? StorageFolder { get; init; }
+
+    /// <summary>Hears what the game logs; nobody unless given.</summary>
+    public ILogger? Log { get; init; }
 
     /// <summary>Takes the place of the stepped web and the server in memory.</summary>
     public IWeb? Web { get; init; }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging.Abstractions;
 using Pellomira.Game.Composition;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
@@ -17,7 +18,7 @@ public sealed partial class TestGame : HeadlessHost
     TestGame(GameSetup setup, TestMachine machine, GamePlatform platform) : base(PellomiraGame.Start(
         GameSetup.Content with { Settings = setup.Settings, Tables = setup.Tables },
         platform,
-        new RunOptions(GameSetup.Content.Assets, machine.Clock, setup.Seed) { Strict = true }))
+        new RunOptions(GameSetup.Content.Assets, machine.Clock, setup.Seed) { Strict = true, Log = setup.Log ?? NullLogger.Instance }))
     {
         (Setup, Machine, this.platform) = (setup, machine, platform);
         Run.Screen.Resize(setup.Window.Width, setup.Window.Height);
