@@ -71,7 +71,10 @@ public sealed class RemoteServerTests : IAsyncLifetime
         using var sockets = Trusting(LiveWeb.CreateSockets());
         using var client = new HttpClient(sockets) { BaseAddress = new Uri(server.Urls.Single()) };
 
-        using var answer = await client.PostAsync(ApiPaths.Login, new ByteArrayContent(new byte[length]));
+        // The body waits for the host's go-ahead: a host that refuses it at once may close the connection before it is all sent.
+        using var request = new HttpRequestMessage(HttpMethod.Post, ApiPaths.Login) { Content = new ByteArrayContent(new byte[length]) };
+        request.Headers.ExpectContinue = true;
+        using var answer = await client.SendAsync(request);
 
         Assert.Equal(code, answer.StatusCode);
         Assert.Equal(AnswerStatus.Refused, (int?)JsonText.ParseObject(await answer.Content.ReadAsStringAsync())?["status"]);

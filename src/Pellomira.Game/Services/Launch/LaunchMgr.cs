@@ -45,6 +45,9 @@ public sealed partial class LaunchMgr(LoadingUI screen, ABHotfix mABHotfix) : Co
     protected override void FirstRun()
     {
         GoTo(LoadingStatus.LOADING_INIT);
+
+        // The trace and attribution services start with the game, not with the first report.
+        _ = AttributionMgr.Instance;
         Report.OpenApp();
     }
 
