@@ -40,6 +40,9 @@ public sealed class SteppedWeb(HttpMessageHandler handler) : WebClientBase(handl
     /// <summary>Befalls every request sent from now on.</summary>
     public WebFault Fault { get; set; }
 
+    /// <summary>How many steps a <see cref="WebFault.Slow"/> answer takes.</summary>
+    public int SlowSteps { get; set; } = SlowAnswerSteps;
+
     /// <summary>Narrows <see cref="Fault"/> to the requests whose address ends in this path.</summary>
     public string? FaultyPath { get; set; }
 
@@ -54,7 +57,7 @@ public sealed class SteppedWeb(HttpMessageHandler handler) : WebClientBase(handl
         {
             WebFault.Down => (AnswerSteps, new WebOutcome(WebCallState.Failed, Error: new HttpRequestException("Connection refused."))),
             WebFault.Silent => (TimeOutSteps, new WebOutcome(WebCallState.TimedOut)),
-            WebFault.Slow => (SlowAnswerSteps, Ask(call)),
+            WebFault.Slow => (SlowSteps, Ask(call)),
             WebFault.Garbage => (AnswerSteps, Answer(query, 200, "OK", "<html><body>Welcome, dear guest!</body></html>")),
             WebFault.ServerError => (AnswerSteps, Answer(query, 500, "Internal Server Error", "Something broke.")),
             _ => (AnswerSteps, Ask(call)),

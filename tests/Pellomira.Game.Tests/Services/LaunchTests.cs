@@ -14,7 +14,8 @@ public class LaunchTests
 
     public enum Trouble
     {
-        Offline, Down, Silent, Garbage, Error500, LoginError, UnknownUser, Refusal, OptionalUpdate, OptionalUpdatePutOff, ForcedUpdate,
+        Offline, Down, Silent, Garbage, Error500, LoginError, LateLogin, UnknownUser, Refusal, OptionalUpdate, OptionalUpdatePutOff,
+        ForcedUpdate,
     }
 
     [Fact]
@@ -45,6 +46,7 @@ public class LaunchTests
     [InlineData(Trouble.Error500, true, false, null, false)]
     [InlineData(Trouble.LoginError, false, true, Unreachable, false)]
     [InlineData(Trouble.LoginError, true, false, null, false)]
+    [InlineData(Trouble.LateLogin, false, true, null, true)]
     [InlineData(Trouble.Refusal, true, true, null, false)]
     [InlineData(Trouble.UnknownUser, true, false, null, true)]
     [InlineData(Trouble.OptionalUpdate, true, true, UpdateNotice, false)]
@@ -73,6 +75,21 @@ public class LaunchTests
         game.Wait(65);
         Assert.Single(game.Analytics.Events, sent => sent.Name == "F_LevelConfirm");
         Assert.False(game.Device.HasQuit);
+    }
+
+    [Fact]
+    public void A_login_answer_that_crosses_the_time_out_enters_the_hall_once()
+    {
+        using var earlier = TestGame.Launch();
+        earlier.Wait(1);
+        MgrUser.Instance.GameLevelCleanSuccess(starNum: 3, level: 1);
+        using var game = earlier.Restart(game => Cause(Trouble.LateLogin, game));
+        var loads = new List<int>();
+        game.Run.SceneLoaded += loads.Add;
+
+        game.Wait(LaunchMgr.OutTime + 10);
+        Assert.Equal([Scenes.Launch, Scenes.Hall], loads);
+        Assert.Single(game.Analytics.Events, sent => sent.Name == "F_GuestLogin");
     }
 
     [Fact]
@@ -157,15 +174,20 @@ public class LaunchTests
     static void Cause(Trouble trouble, TestGame game)
     {
         game.Web.IsOffline = trouble == Trouble.Offline;
-        game.Web.FaultyPath = trouble == Trouble.LoginError ? ApiPaths.Login : null;
+        game.Web.FaultyPath = trouble is Trouble.LoginError or Trouble.LateLogin ? ApiPaths.Login : null;
         game.Web.Fault = trouble switch
         {
             Trouble.Down => WebFault.Down,
             Trouble.Silent => WebFault.Silent,
             Trouble.Garbage => WebFault.Garbage,
             Trouble.Error500 or Trouble.LoginError => WebFault.ServerError,
+            Trouble.LateLogin => WebFault.Slow,
             _ => WebFault.None,
         };
+
+        // The answer crosses the time-out: it comes while the game is already on its way in.
+        if (trouble == Trouble.LateLogin)
+            game.Web.SlowSteps = (int)((LaunchMgr.OutTime + 0.1f) / game.FrameSeconds);
         if (trouble == Trouble.Refusal)
             game.Web.Impostor = _ => """{"status":1,"data":""}""";
         if (trouble == Trouble.UnknownUser)
