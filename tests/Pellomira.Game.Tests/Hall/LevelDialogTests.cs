@@ -79,6 +79,19 @@ public class LevelDialogTests
     }
 
     [Fact]
+    public void A_booster_out_of_stock_opens_its_detail_once_however_often_the_dialog_has_opened()
+    {
+        using var game = TestGame.InHall();
+        int details = 0;
+        game.Run.Events.Register<ShowItemInfoEvent>(_ => details++);
+        for (int opening = 0; opening < 5; opening++)
+            game.Press(game.OpenLevelDialog(2).CloseButton);
+
+        game.Press(game.OpenLevelDialog(2).Boosters.First().CheckButton);
+        Assert.Equal(1, details);
+    }
+
+    [Fact]
     public void The_video_button_is_judged_afresh_at_each_opening_and_a_watched_video_pays_the_entry()
     {
         using var game = TestGame.InHall();

@@ -87,18 +87,70 @@ public class MapTests
     [InlineData(GamePalyStatus.NEXT, 360, 20, 360, false)]
     public void The_return_from_a_level_leads_on_as_the_player_chose(GamePalyStatus status, int played, int island, int level, bool opens)
     {
-        using var game = TestGame.InHall(played);
-        MgrUser.Instance.GameLevelCleanSuccess(3, played);
-        MgrUser.Instance.SetSelectedLevel(status == GamePalyStatus.NEXT ? played + 1 : played);
-        (GameData.Instance.PlayStatus, GameData.Instance.preLevelIndex) = (status, played);
-        game.Hall.isStop = true;
-        SceneLoading.ChangeTo(Scenes.Hall);
+        using var game = ReturnFrom(played, status);
         game.Wait(4);
 
         Assert.Equal((island, level), (MgrUser.Instance.GetSelectedIsland(), MgrUser.Instance.GetSelectedLevel()));
         Assert.Equal(game.Hall.NodeOfLevel(level)!.WorldPosition, game.Hall.CurLevelArrow.WorldPosition);
         Assert.Equal(opens ? level : null, game.Run.Find<LevelConfirmLayer>()?.Level);
         Assert.Equal(GamePalyStatus.NORMAL, GameData.Instance.PlayStatus);
+    }
+
+    [Fact]
+    public void A_node_under_a_window_takes_no_tap()
+    {
+        using var game = TestGame.InHall(18);
+        var taps = Taps(game);
+        game.OpenLevelDialog(18);
+        var covered = game.Hall.IsLandObj!.FindAll<LevelButton>().First(node => game.Run.Pointer.WidgetAt(node.Node.WorldPosition) is not null);
+
+        game.Click(covered.Node.WorldPosition);
+        game.Wait(1);
+
+        Assert.Equal(["18"], taps);
+        Assert.Equal(18, game.Menu.ConfirmLevelLayer.Level);
+    }
+
+    [Fact]
+    public void On_a_new_island_the_arrow_comes_back_with_the_first_tap_and_the_dialog_with_the_second()
+    {
+        using var game = ReturnFrom(18, GamePalyStatus.NEXT);
+        game.WaitUntil(() => game.Run.Find<LevelConfirmLayer>()?.CopyData?.Level == 19);
+        game.Press(game.Menu.ConfirmLevelLayer.CloseButton);
+        var node = game.Hall.NodeOfLevel(19)!;
+        Assert.False(game.Hall.CurLevelArrow.Active);
+
+        game.TapOnMap(node);
+        game.Wait(1);
+        Assert.Equal((true, false), (game.Hall.CurLevelArrow.Active, game.Shows<LevelConfirmLayer>()));
+        Assert.Equal(node.WorldPosition, game.Hall.CurLevelArrow.WorldPosition);
+
+        game.TapOnMap(node);
+        game.WaitFor<LevelConfirmLayer>(2);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_pause_between_dragging_and_tapping_counts_from_its_last_cause(bool isDrag, float seconds)
+    {
+        using var game = TestGame.InHall();
+        void Clear()
+        {
+            if (isDrag)
+                game.Hall.IsLandDarg = false;
+            else
+                game.Hall.IsLandClick = false;
+        }
+        bool IsAllowed() => isDrag ? game.Hall.IsLandDarg : game.Hall.IsLandClick;
+
+        Clear();
+        game.Wait(seconds * 0.6f);
+        Clear();
+        game.Wait(seconds * 0.6f);
+        Assert.False(IsAllowed());
+        game.Wait(seconds * 0.5f);
+        Assert.True(IsAllowed());
     }
 
     [Theory]
@@ -136,6 +188,20 @@ public class MapTests
             quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.Equal(0, quietest);
+    }
+
+    /// <summary>A hall that the player has just reached from a won level, as the result screen leaves it.</summary>
+    static TestGame ReturnFrom(int played, GamePalyStatus status)
+    {
+        var game = TestGame.InHall(played);
+        MgrUser.Instance.GameLevelCleanSuccess(3, played);
+        MgrUser.Instance.SetSelectedLevel(status == GamePalyStatus.NEXT ? played + 1 : played);
+        (GameData.Instance.PlayStatus, GameData.Instance.preLevelIndex) = (status, played);
+
+        // The hall that stands in for the level scene must not act on the status itself.
+        game.Hall.isStop = true;
+        SceneLoading.ChangeTo(Scenes.Hall);
+        return game;
     }
 
     static List<string> Taps(TestGame game)

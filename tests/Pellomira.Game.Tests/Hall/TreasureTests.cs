@@ -27,7 +27,8 @@ public class TreasureTests
         game.Press(game.Menu.SRewardLayer.ConfirmButton);
 
         Assert.Equal(expected, After(level.SpecialAwards, 0));
-        Assert.Equal(timesPaid, game.Analytics.Events.Count(sent => sent.Name == "T0H" && sent["E"] == "12"));
+        string lastPaid = $"{Reward.ParseList(level.SpecialAwards)[^1].ItemId}";
+        Assert.Equal(timesPaid, game.Analytics.Events.Count(sent => sent.Name == "T0H" && sent["E"] == "12" && sent["I"] == lastPaid));
     }
 
     [Fact]

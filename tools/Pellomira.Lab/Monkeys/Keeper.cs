@@ -1,5 +1,6 @@
 using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
+using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Bots;
 using Pellomira.Lab.Driving;
@@ -32,7 +33,7 @@ sealed class Keeper(TestGame game)
         playedSeconds += game.Run.IsSuspended ? 0 : game.FrameSeconds;
         if (game.Run.Frame % FramesBetweenRounds != 0)
             return null;
-        return OfPlayer() ?? OfScreen() ?? (MgrGame.Instance is { } level ? TableCheck.FaultOf(level) ?? OfLevel(level) : null);
+        return OfPlayer() ?? OfScreen() ?? (MgrGame.Instance is { } level ? TableCheck.FaultOf(level) ?? OfLevel(level) : OfHall());
     }
 
     static string? OfPlayer()
@@ -74,6 +75,13 @@ sealed class Keeper(TestGame game)
             ?? Lasting("hint marks have been left behind", !showsGuide && !level.m_IsUsedMagicEyes && game.Shows<GMagicEye>(), 1)
             ?? Lasting("the clock has stood still", clockStands && !showsGuide && !game.Hud.m_IsGuided, 5)
             ?? Lasting("no cards are left, and none have been offered", level.IsPlaying && level.NextDrawCard is null && !game.Offer.isShow, 2);
+    }
+
+    /// <summary>No guide, veil or window may leave the hall without a way on.</summary>
+    string? OfHall()
+    {
+        bool isStranded = MgrGameHall.Instance is not null && !game.Run.FindAll<Button>().Exists(button => button.Interactable && game.CanClick(button));
+        return Lasting("the hall has offered nothing to click", isStranded, LongestWait);
     }
 
     string? Lasting(string state, bool holds, int seconds)

@@ -52,9 +52,17 @@ static class HallTour
         game.Press(dialog.CloseButton);
         game.Wait(2);
 
+        // Today's videos are used up, too.
+        GUtils.SetProfileInt(Constant.Prefs.TOADY_FREE_LEVEL_COUNT, int.MaxValue);
         MgrUser.Instance.SetItemNum(Constant.Item.FreePlayTicket, 3);
         game.OpenLevelDialog(60);
         photographer.Take(game, "level-dialog-ticket");
+
+        var tables = photographer.Setup.Tables;
+        var withoutVideo = tables with { Config = tables.Config.With(ConfigKey.FreeLevelButtonProb, "-2") };
+        using var plain = TestGame.InHall(60, photographer.Setup with { Tables = withoutVideo });
+        plain.OpenLevelDialog(58);
+        photographer.Take(plain, "level-dialog-without-video");
     }
 
     public static void WalkGuides(Photographer photographer)
