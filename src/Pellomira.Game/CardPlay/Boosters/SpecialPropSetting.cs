@@ -24,7 +24,7 @@ public sealed class SpecialPropSetting : Component
 
     public Pill NumObj { get; } = Kit.Badge();
 
-    public Pill PriceObj { get; } = Kit.Plank(maxWidth: 64);
+    public Pill PriceObj { get; } = Kit.Plank(maxWidth: 76);
 
     public bool IsUnlocked =>
         GameData.Instance.PlayMode == GamePalyMode.ENDLESS

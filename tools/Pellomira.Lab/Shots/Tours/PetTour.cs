@@ -45,7 +45,7 @@ static class PetTour
         photographer.Take(game, "pets-bag");
         game.Press(game.The<PetBagFragment>());
         photographer.Take(game, "pets-piece");
-        game.Press("UIButtonOK");
+        game.Press("levelSpecialButtonOK");
         game.CloseDialog();
 
         game.Press(screen.CloseButton);
