@@ -36,8 +36,10 @@ public class BossTests
         {
             stones.Add(AwaitDrop(game));
             double landed = game.Run.Time;
+            Assert.True(SoundMgr.Instance.IsPlaying(Constant.Sound.SOUND_CARD_STONE_LAND_ID));
             game.Play(round, secondsEach: 0.5f);
             game.WaitUntil(() => game.Card("9♣").IsFree);
+            Assert.True(SoundMgr.Instance.IsPlaying(Constant.Sound.SOUND_CARD_STONE_CLEAR_ID));
 
             Assert.Equal(leavesEarly && round != "", game.Run.Time - landed < StoneSeconds);
             Assert.True(game.Run.Time - landed < StoneSeconds + 0.5f);

@@ -128,7 +128,7 @@ public partial class GPoker
         poker.coverPokers.Add(this);
         DoPokerFlopToFront();
         LevelEffects.Burst(CardBursts.Dust, rootPostion);
-        PlaySound(SOUND_LEVEL_CARDDOWN_ID);
+        PlaySound(pType == PokerType.Petrifaction ? SOUND_CARD_STONE_LAND_ID : SOUND_LEVEL_CARDDOWN_ID);
         Game.MagicEyeBaseInitProcess();
     }
 

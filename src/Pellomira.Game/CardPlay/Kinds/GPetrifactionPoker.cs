@@ -35,7 +35,7 @@ public sealed class GPetrifactionPoker : GObstaclePoker
         foreach (var beneath in Game.m_FlopAreaPokerList.Where(card => card.coverPokers.Contains(this)))
             beneath.coverPokers.AddRange(coverPokers);
         LevelEffects.Burst(CardBursts.Rubble, rootPostion);
-        PlaySound(Constant.Sound.SOUND_LEVEL_CARDDOWN_ID);
+        PlaySound(Constant.Sound.SOUND_CARD_STONE_CLEAR_ID);
         Node.Name = LeftName;
         DropOutOfLayout();
     }
