@@ -55,6 +55,20 @@ public sealed class BoosterButtonTests
     }
 
     [Theory]
+    [InlineData(0, "ItemNote301")]
+    [InlineData(1, null)]
+    public void A_wild_card_needs_a_pile_card_to_lie_on_but_is_offered_all_the_same(int stock, string? told)
+    {
+        using var game = Enter(LevelSetup.Of("Lock:8♥, 2♣", "7♠", draw: ""), (Item.Wild, stock));
+        game.Play("Lock:8♥", secondsEach: 0.3f);
+        Assert.Null(game.Level.PileTop);
+
+        game.Click(game.Hud.WildButton.Node);
+        game.Step();
+        Assert.Equal((stock, told is not null), (Player.GetItemNum(Item.Wild), told is not null && game.Says(told)));
+    }
+
+    [Theory]
     [InlineData("6♣, 8♥, 9♦, 6♦ 2♠", "7♠", "", "6♣ 8♥")]
     [InlineData("Q♣, A♥, 2♦", "K♠", "", "Q♣ A♥")]
     [InlineData("Ice:6♣, Lock:8♥", "7♠", "", "Lock:8♥")]

@@ -2,6 +2,7 @@ using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
+using static Pellomira.Game.Foundation.Constant.Sound;
 
 namespace Pellomira.Game.Tests.CardPlay;
 
@@ -35,6 +36,27 @@ public class CardKindTests
 
         game.Shows(faceUp, pile);
         Assert.Equal(streak, game.Level.m_StreakNum);
+    }
+
+    [Theory]
+    [InlineData("Lock:5♥", "Lock:5♥", SOUND_CARD_UNLOCK_ID)]
+    [InlineData("Ice:5♥", "wild Ice:5♥", SOUND_CARD_ICE_CLEAR_ID)]
+    [InlineData("Bomb:5♥", "Bomb:5♥", SOUND_CARD_BOMB_CLEAR_ID)]
+    [InlineData("Wave:5♥", "Wave:5♥", SOUND_CARD_WAVE_CLEAR_ID)]
+    [InlineData("Up:5♥", "draw", SOUND_CARD_VALUE_UP_ID)]
+    [InlineData("Down:5♥", "draw", SOUND_CARD_VALUE_DOWN_ID)]
+    [InlineData("Leaves:5♥, 7♣", "7♣", SOUND_CARD_LEAF_ID)]
+    [InlineData("Shark, Fish", "Shark", SOUND_CARD_SHARK_EAT_ID)]
+    [InlineData("Torch 5♥", "5♥", SOUND_CARD_TORCH_ID)]
+    [InlineData("Spider:9♦, Torch 5♥", "5♥", SOUND_CARD_WEB_BURN_ID)]
+    [InlineData("Bonus:5♥", "Bonus:5♥", SOUND_CARD_BOUNS_CLEAR_ID)]
+    public void Each_kind_sounds_its_own(string cards, string moves, int sound)
+    {
+        using var game = Table.Of($"9♣, {cards}", "6♠");
+        int last = moves.LastIndexOf(' ') + 1;
+        game.Play(moves[..last]);
+        game.Play(moves[last..], secondsEach: 0);
+        Assert.True(game.TryWaitUntil(() => SoundMgr.Instance.IsPlaying(sound), 2));
     }
 
     [Theory]

@@ -91,13 +91,21 @@ public sealed class TutorialTests
         Assert.Equal(reminders, seen);
     }
 
-    [Fact]
-    public void The_hand_shows_the_way_out_of_a_level_and_gives_the_clock_back()
+    [Theory]
+    [InlineData(false, "GuideProfile GuideLeave GuideCloseProfile")]
+    [InlineData(true, "GuideLeave GuideCloseProfile")]
+    public void The_hand_shows_the_way_out_of_a_level_and_gives_the_clock_back(bool opensProfileEarly, string steps)
     {
-        using var game = TestGame.InLevel(new LevelSetup(HallGuides.Portrait) { Guides = true });
-        int seconds = game.Hud.NormalTimeUi.timeNum;
+        using var game = TestGame.EnteringLevel(new LevelSetup(HallGuides.Portrait) { Guides = true });
+        if (opensProfileEarly)
+        {
+            game.WaitUntil(() => game.Level.m_GameState == GameData.UiAnimationStatus);
+            game.Press(game.The<PlayerMenu>().PlayerAvatar);
+        }
 
-        Assert.Equal(["GuideProfile", "GuideLeave", "GuideCloseProfile"], Enumerable.Range(0, 3).Select(_ => game.FollowHand().Text));
+        game.WaitUntil(() => game.Level.IsPlaying);
+        int seconds = game.Hud.NormalTimeUi.timeNum;
+        Assert.Equal(steps.Split(' '), steps.Split(' ').Select(_ => game.FollowHand().Text));
         game.Wait(1.5f);
         Assert.Equal((false, false, seconds - 1), (game.Shows<PlayerInfo>(), HandGuides.IsExitGuideDue, game.Hud.NormalTimeUi.timeNum));
     }

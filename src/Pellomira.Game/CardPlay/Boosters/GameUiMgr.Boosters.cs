@@ -41,7 +41,7 @@ public sealed partial class GameUiMgr
     {
         var game = MgrGame.Current;
         int itemId = button.itemId;
-        if (!CanUseNow(itemId))
+        if (game is not { IsPlaying: true, m_CanTouchCard: true })
             return;
 
         SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
@@ -52,6 +52,8 @@ public sealed partial class GameUiMgr
             return;
         }
 
+        if (!CanUseNow(itemId))
+            return;
         if (button.IsVolcano)
             game.UseVolcano();
         else

@@ -108,9 +108,16 @@ public sealed partial class BossUi : Component
 
         m_BossAnimator.PlayAttack();
         AddFace(ConfigKey.BossActionFace);
-        var card = Skill == StoneSkill ? new GPetrifactionPoker() : new GPoker();
+        var card = Skill == StoneSkill ? StoneThrownBefore() ?? new GPetrifactionPoker() : new GPoker();
         game.m_BossArea.Add(card.Node.Named("BossPoker")).WorldPosition = Node.WorldPosition;
         card.DropOn(Run.Random.Pick(targets));
         cdTime_attack = bossSkillTimeCdConfig;
+    }
+
+    GPetrifactionPoker? StoneThrownBefore()
+    {
+        var stone = game.m_BossArea.Children.FirstOrDefault(child => child.Name == GPetrifactionPoker.LeftName)?.Get<GPetrifactionPoker>();
+        stone?.StartAfresh();
+        return stone;
     }
 }

@@ -72,6 +72,18 @@ public partial class GPoker
 
     public void Hide() => Node.Active = false;
 
+    /// <summary>Makes a card that has left the table as good as new, face down, for another journey.</summary>
+    protected void Renew()
+    {
+        StopRoutines();
+        CancelCalls();
+        (IsClaimed, m_IsCollectByVolcano, HasArrived, m_IsCollected, m_IsCollecting) = (false, false, false, false, false);
+        coverPokers.Clear();
+        flopPokerList.Clear();
+        pSetScript.FlopChangeBackProcess(false);
+        Node.Active = true;
+    }
+
     /// <summary>Sends this card, the pile's top, to open that one; it is used up there.</summary>
     public void FlyToOpen(GPoker target, Action arrive)
     {
@@ -116,7 +128,7 @@ public partial class GPoker
         poker.coverPokers.Add(this);
         DoPokerFlopToFront();
         LevelEffects.Burst(CardBursts.Dust, rootPostion);
-        PlaySound(SOUND_LEVEL_CARDDOWN_ID);
+        PlaySound(pType == PokerType.Petrifaction ? SOUND_CARD_STONE_LAND_ID : SOUND_LEVEL_CARDDOWN_ID);
         Game.MagicEyeBaseInitProcess();
     }
 

@@ -65,9 +65,11 @@ public partial class GPoker
         SpecialPokerByRadomCreatedCollectProcess();
     }
 
+    /// <summary>The card keeps its kind, but its ice is seen to shatter and stays behind.</summary>
     void FlopAreaCollectByIceCardAction()
     {
         GUtils.CreateGameParticleEcffect(ParticlePoolIndex.DestoryIce, rootPostion);
+        pSetScript.Under.Active = pSetScript.Over.Active = false;
         SweepToPile();
     }
 

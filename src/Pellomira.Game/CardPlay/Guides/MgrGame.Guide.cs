@@ -51,7 +51,10 @@ public sealed partial class MgrGame
 
     public void ShowExitGuide()
     {
-        if (HandGuides.IsExitGuideDue && Run.Find<PlayerMenu>() is { } topBar)
-            GameUiMgr.Instance?.ShowHallGuide(HandGuides.Exit, topBar.GetHeadPosition(), isActive: false);
+        // A player who opened the profile early is already further along the way out, and another guide holds the screen.
+        if (!HandGuides.IsExitGuideDue || GameUiMgr.Instance is not { m_IsGuided: false } hud || Run.Find<PlayerInfo>() is not null)
+            return;
+        if (Run.Find<PlayerMenu>() is { } topBar)
+            hud.ShowHallGuide(HandGuides.Exit, topBar.GetHeadPosition(), isActive: false);
     }
 }

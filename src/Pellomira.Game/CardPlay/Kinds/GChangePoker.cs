@@ -37,9 +37,11 @@ public sealed class GChangePoker : GObstaclePoker
     /// <param name="isHuiTui">Takes a step back, for an undone draw.</param>
     public void ChangePokerValueByType(bool isHuiTui)
     {
-        pokerNum = Ranks.Next(pokerNum, up: changeType == ChangeType.Increase != isHuiTui);
+        bool isUp = changeType == ChangeType.Increase != isHuiTui;
+        pokerNum = Ranks.Next(pokerNum, isUp);
         SetPokerInfo();
         animator.Play(Change);
+        PlaySound(isUp ? SOUND_CARD_VALUE_UP_ID : SOUND_CARD_VALUE_DOWN_ID);
     }
 
     public override void SpecialPokerAnimationEndProcess()

@@ -37,6 +37,8 @@ public sealed class GDefoliationPoker : GObstaclePoker
     /// <summary>Lets leaves fall, one after another from the last, or grow, until that many are left.</summary>
     public void SetDefoliationPokerByPlayBack(int count)
     {
+        if (count != DefoliationCount)
+            PlaySound(SOUND_CARD_LEAF_ID);
         for (int i = count; i < DefoliationCount; i++)
             HideAnim(m_Defoliations[i], delay: 0.1f * (DefoliationCount - 1 - i));
         for (int i = DefoliationCount; i < count; i++)

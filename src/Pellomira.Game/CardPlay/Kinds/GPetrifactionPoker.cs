@@ -8,6 +8,9 @@ public sealed class GPetrifactionPoker : GObstaclePoker
     readonly Sprite downTime = new();
     Job? countdown;
 
+    /// <summary>The name of a stone that has left the table, so that the boss may throw it again.</summary>
+    public const string LeftName = "Collect";
+
     public GPetrifactionPoker() : base(PokerType.Petrifaction) => pSetScript.Over.Add(downTime);
 
     public int cardStoneTime { get; private set; }
@@ -32,8 +35,17 @@ public sealed class GPetrifactionPoker : GObstaclePoker
         foreach (var beneath in Game.m_FlopAreaPokerList.Where(card => card.coverPokers.Contains(this)))
             beneath.coverPokers.AddRange(coverPokers);
         LevelEffects.Burst(CardBursts.Rubble, rootPostion);
-        PlaySound(Constant.Sound.SOUND_LEVEL_CARDDOWN_ID);
+        PlaySound(Constant.Sound.SOUND_CARD_STONE_CLEAR_ID);
+        Node.Name = LeftName;
         DropOutOfLayout();
+    }
+
+    /// <summary>A stone that has left starts again from its full time, with nothing of its last throw.</summary>
+    public void StartAfresh()
+    {
+        Renew();
+        countdown = null;
+        downTime.Active = true;
     }
 
     protected override void TurnedUp() => countdown ??= StartRoutine(CountDown());

@@ -1,3 +1,5 @@
+using Pellomira.Game.Foundation;
+
 namespace Pellomira.Game.CardPlay;
 
 /// <summary>An ordinary card held by a spider, which only a torch card or the torch booster drives off.</summary>
@@ -44,6 +46,7 @@ public sealed class GSpiderPoker : GObstaclePoker
         BecomePlain(keepsOverlay: true);
         if (IsFree)
             LevelEffects.Burst(CardBursts.BurntWeb, rootPostion);
+        PlaySound(Constant.Sound.SOUND_CARD_WEB_BURN_ID);
         spider.MoveBy(new(26, -70), FadeSeconds / 2, Ease.InBack);
         pSetScript.Under.FadeTo(0, FadeSeconds);
         pSetScript.Over.FadeTo(0, FadeSeconds).Then(() => BecomePlain());

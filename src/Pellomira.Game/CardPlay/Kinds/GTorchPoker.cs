@@ -1,3 +1,5 @@
+using Pellomira.Game.Foundation;
+
 namespace Pellomira.Game.CardPlay;
 
 /// <summary>When it turns up it frees every spider card of the layout, covered or not, and leaves.</summary>
@@ -31,6 +33,7 @@ public sealed class GTorchPoker : GObstaclePoker
     void FreeEverySpider()
     {
         LevelEffects.Burst(CardBursts.Embers, rootPostion);
+        PlaySound(Constant.Sound.SOUND_CARD_TORCH_ID);
         foreach (var spider in Game.m_FlopAreaPokerList.Where(card => card.pType == PokerType.Spider).Reverse())
         {
             if (spider.IsFree)

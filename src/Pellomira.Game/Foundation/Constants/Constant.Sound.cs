@@ -84,5 +84,13 @@ public static partial class Constant
         public const int SOUND_PETACTIVING_ID = 545;
         public const int SOUND_WHEEL_BG_ID = 546;
         public const int SOUND_WHEEL_STOP_ID = 547;
+
+        public const int SOUND_CARD_TORCH_ID = 560;
+        public const int SOUND_CARD_WEB_BURN_ID = 561;
+        public const int SOUND_CARD_STONE_LAND_ID = 562;
+        public const int SOUND_CARD_STONE_CLEAR_ID = 563;
+        public const int SOUND_CARD_VALUE_UP_ID = 564;
+        public const int SOUND_CARD_VALUE_DOWN_ID = 565;
+        public const int SOUND_CARD_LEAF_ID = 566;
     }
 }

@@ -46,6 +46,11 @@ static class TableTour
         Film("sweep", LevelSetup.Of($"Ice:5♥, Leaves:9♠, {Rest}", "6♠").Drawing(PokerType.Red), "draw draw pile", 1.1f);
         Film("flower", LevelSetup.Of(Rest, "6♠").Drawing(PokerType.Flower), "draw draw pile", 0.9f);
         Film("volcano", LevelSetup.Of(Rest, "6♠").Drawing(PokerType.Volcano), "draw draw pile", 1.1f);
+        Film("idol", LevelSetup.Of($"Ice:5♥, {Rest}", "6♠").Drawing(PokerType.GoldenIdol), "draw draw Ice:5♥", 0.9f);
+        Film("ice-breaker", LevelSetup.Of($"Ice:5♥, Ice:9♠, {Rest}", "6♠", draw: "K♦ K♦").WithRow(row => row with { IceBreak = 1 }), "draw", 1.5f);
+        Film("changing", LevelSetup.Of($"Up:5♥, Down:9♠, {Rest}", "6♠"), "draw", 0.9f);
+        Film("leaves", LevelSetup.Of($"Leaves:9♠, 5♥, {Rest}", "6♠"), "5♥", 0.9f);
+        FilmFrom("stone", LevelSetup.Of(Rest, "6♠").WithBoss(skill: 2), game => game.Level.m_BossMask.Active, 1.4f);
         FilmFrom("wave", LevelSetup.Of($"Wave:5♥, {Rest}", "6♠"), game => !game.Level.m_CanTouchCard, 0.95f);
         FilmFrom("blast", LevelSetup.Of($"Bomb:5♥, {Rest}", "6♠"), game => game.Level.IsOver, 1.3f);
 
