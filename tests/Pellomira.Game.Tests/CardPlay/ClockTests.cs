@@ -18,16 +18,20 @@ public sealed class ClockTests
     }
 
     [Theory]
-    [InlineData(0, 2)]
-    [InlineData(12, 1)]
-    public void A_level_can_be_won_after_the_clock_has_run_out_but_without_its_star(int dawdling, int stars)
+    [InlineData(0, 5, 0, 2)]
+    [InlineData(12, 5, 0, 1)]
+    [InlineData(0, 0, 0, 1)]
+    [InlineData(0, 5, 100, 1)]
+    public void A_level_can_be_won_after_the_clock_has_run_out_but_without_its_star(int dawdling, int timeAward, int countingUp, int stars)
     {
-        using var game = TestGame.InLevel(Level(seconds: 10));
+        using var game = TestGame.InLevel(Level(seconds: 10).WithRow(row => row with { TimeAward = timeAward }));
         game.Wait(dawdling);
         Assert.Equal(dawdling > 0, game.Hud.NormalTimeUi.Text == "0:00");
 
+        game.Hud.NormalTimeUi.PropAddTime(countingUp);
         game.Play("5♥");
-        Assert.Equal(stars, game.WaitForResult().StarGroup.StarsShown);
+        var result = game.WaitForResult();
+        Assert.Equal((stars, stars > 1 ? timeAward : 0), (result.StarGroup.StarsShown, result.ResultData.SpeedReward));
     }
 
     [Theory]

@@ -28,6 +28,19 @@ public class EndingTests
         Assert.Equal(row.CompletionAward + scores[1] + scores[2] + scores[3], game.WaitForResult().ResultData.CompleteReward);
     }
 
+    [Fact]
+    public void A_bomb_loses_at_once_and_pays_nothing_for_the_draw_cards_left_over()
+    {
+        using var game = Table.Of("Bomb:K♥, 9♣", "6♠");
+        int coins = MgrUser.Instance.GetCoinNum();
+
+        game.Wait(Table.Config.GetFloatValue(ConfigKey.BoomTime) + 0.5f);
+        Assert.True(game.Level.IsOver);
+        var result = game.WaitForResult();
+
+        Assert.Equal((false, 3, coins), (result.ResultData.IsPassLevel, game.Level.m_DrawAreaPokerList.Count, MgrUser.Instance.GetCoinNum()));
+    }
+
     [Theory]
     [InlineData("K♦ K♦", Scenes.Hall, 0)]
     [InlineData("K♦", Scenes.Level, 1)]

@@ -86,8 +86,28 @@ public sealed class ResultTests
         game.Press("UIButtonOK");
 
         Assert.Equal((before + extraTotals * result.ResultData.Total, false), (Player.GetCoinNum(), result.ShareButton.IsShown));
+        Assert.EndsWith($"E=8 I=1 C={extraTotals * result.ResultData.Total} A={before} O=0", $"{game.Analytics.Events.Last(sent => sent.Name == "T0G")}");
         game.Press("ResultReplay");
         Assert.Equal(GamePalyStatus.REPLAY, GameData.Instance.PlayStatus);
+    }
+
+    [Theory]
+    [InlineData("5♥ 4♣", 10, true)]
+    [InlineData("5♥ 4♣", 10_000, false)]
+    [InlineData("5♥ draw draw", 0, true)]
+    [InlineData("draw draw", 0, false)]
+    public void Doubling_is_offered_once_a_level_has_paid_more_than_six_tenths_of_its_price_won_or_lost(string moves, int price, bool offers)
+    {
+        var level = Short.WithRow(row => row with { Cost = price });
+        using var game = TestGame.InLevel(level, WithAds(AdPlacement.PassReward, "\"maxTimes\": 5, \"rewardTimes\": 0"));
+        game.Play(moves);
+        if (!game.Level.IsOver)
+            game.Choose(game.Offer.GiveUpButton);
+        var result = game.WaitForResult();
+        game.Wait(3);
+
+        Assert.Equal(offers, result.ShareButton.IsShown);
+        Assert.EndsWith($"E=8 I=1 C={result.ResultData.Total} A={Player.GetCoinNum()} O=0", $"{game.Analytics.Events.Last(sent => sent.Name == "T0G")}");
     }
 
     [Theory]

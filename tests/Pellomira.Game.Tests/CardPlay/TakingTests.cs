@@ -69,6 +69,20 @@ public class TakingTests
         Assert.Equal(["5♥", "Lock:7♣"], game.Level.m_FlopAreaPokerList.Where(Table.IsShaking).Select(CardNotation.NameOf));
     }
 
+    /// <remarks>The pile's only card is on its way to the lock, and the pile stands empty meanwhile.</remarks>
+    [Theory]
+    [InlineData("9♣", true)]
+    [InlineData("draw", false)]
+    public void While_the_pile_is_empty_a_take_is_refused_and_a_draw_goes_to_its_place(string move, bool isRefused)
+    {
+        using var game = Table.Of("Lock:4♥, 9♣", "5♠", draw: "K♦");
+
+        game.Play($"Lock:4♥ {move}", secondsEach: Table.DoubleClick);
+
+        Assert.Equal(isRefused, game.Card("9♣").IsShaking());
+        game.Shows("4♥ 9♣", "K♦");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

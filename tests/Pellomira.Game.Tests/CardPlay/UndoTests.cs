@@ -81,6 +81,8 @@ public class UndoTests
 
         Assert.False(game.Offer.isShow);
         Assert.Equal((200 + step, 100 + 2 * step), (coins - MgrUser.Instance.GetCoinNum(), game.The<PlayBackUi>().cost));
+        var reports = game.Analytics.Events.Where(sent => sent.Name == "T0G").Select(sent => $"{sent["E"]} {sent["C"]} {sent["O"]}");
+        Assert.Equal(["1 100 1", $"1 {100 + step} 1"], reports);
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed record LevelOutcome(GameResultData? Result, float Seconds, int Car
     /// <summary>The streak's bars that were filled, 0 to 3.</summary>
     public int ComboBars { get; init; }
 
+    /// <summary>All the game's time, from its launch to the end of the bot's last look.</summary>
+    public float GameSeconds { get; init; }
+
     public bool IsStuck => Result is null;
 
     public bool IsWin => Result is { IsPassLevel: true };
@@ -51,12 +54,13 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
             if (Glimpse() != seen)
                 (seen, lastChange) = (Glimpse(), game.Run.Time);
             else if (game.Run.Time - lastChange > StuckAfter)
-                return new(null, SecondsSince(start), level.m_FlopAreaPokerList.Count);
+                return new(null, SecondsSince(start), level.m_FlopAreaPokerList.Count) { GameSeconds = (float)game.Run.Time };
         }
 
         float seconds = SecondsSince(start);
         int cardsLeft = (level.m_IsWinGame ? level.m_DrawAreaPokerList : level.m_FlopAreaPokerList).Count;
-        return new(AwaitResult(coinsBefore), seconds, cardsLeft) { ComboBars = level.m_StreakFlag };
+        var result = AwaitResult(coinsBefore);
+        return new(result, seconds, cardsLeft) { ComboBars = level.m_StreakFlag, GameSeconds = (float)game.Run.Time };
     }
 
     float SecondsSince(double? start) => (float)(game.Run.Time - start ?? 0);

@@ -18,6 +18,8 @@ public sealed record TrialReport(int Level, IReadOnlyList<LevelOutcome> Games)
 
     public float MeanSeconds => Games.Average(game => game.Seconds);
 
+    public float GameSeconds => Games.Sum(game => game.GameSeconds);
+
     public string ToCsv() => string.Create(CultureInfo.InvariantCulture, $"{Level},{Games.Count},{Wins},{ThreeStars},{Stuck},{MeanSeconds:F1}");
 }
 

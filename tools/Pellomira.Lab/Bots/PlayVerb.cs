@@ -37,7 +37,8 @@ public static class PlayVerb
                 var report = new LevelTrial(new(level) { Guides = true, Pet = true }, style).Run(runs, seed);
                 Console.WriteLine(report.ToCsv());
                 double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-                Console.Error.WriteLine($"level {level}: {report.MeanSeconds * runs:F0} s of play in {seconds:F2} s");
+                Console.Error.WriteLine(
+                    $"level {level}: {report.GameSeconds:F0} s of game in {seconds:F2} s, {report.GameSeconds / seconds:F0} times real time");
                 foreach (var (position, _) in report.Games.Index().Where(game => game.Item.IsStuck).Take(1))
                     Console.Error.WriteLine($"Level {level} with seed {seed + position} got stuck.");
                 isAllWell &= report.Stuck == 0;

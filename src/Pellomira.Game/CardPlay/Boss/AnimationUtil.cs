@@ -45,6 +45,10 @@ public sealed class AnimationUtil(Sprite m_image, IReadOnlyList<Picture?> m_idle
         var frames = Playing == PlayStatus.Attack ? m_attackSpriteList : m_idleSpriteList;
         if (m_curIdex >= frames.Count)
             (Playing, m_curIdex) = (PlayStatus.Idle, 0);
+
+        // A frame whose picture is missing is passed over, and the next one shown in its place.
+        while (m_curIdex < frames.Count - 1 && frames[m_curIdex] is null)
+            m_curIdex++;
         m_image.Picture = frames[m_curIdex++] ?? m_image.Picture;
     }
 }
