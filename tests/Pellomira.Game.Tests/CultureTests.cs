@@ -38,7 +38,8 @@ public partial class CultureTests
     {
         var sent = new StringBuilder();
         using var game = TestGame.Launch(new GameSetup { Seed = 3 }.Preparing(game =>
-            game.Web.Sent += query => sent.AppendLine(CultureInfo.InvariantCulture, $"{query} {string.Join(' ', query.Headers)} {query.Body}")));
+            game.Web.Sent += query =>
+                sent.AppendLine(CultureInfo.InvariantCulture, $"{query} {string.Join(' ', query.Headers)} {query.Body}")));
         game.WaitForScene(Scenes.Level);
         new LevelBot(game, PlayStyle.Careful, seed: 1) { Checks = false }.Play();
         game.WaitForResult();
@@ -48,7 +49,7 @@ public partial class CultureTests
 
         var saved = game.Machine.Preferences;
         foreach (string name in saved.Keys.Order(StringComparer.Ordinal))
-            sent.AppendLine(CultureInfo.InvariantCulture, $"{name}={saved.GetString(name) ?? saved.GetInt(name, 0).ToString(CultureInfo.InvariantCulture)}");
+            sent.AppendLine(CultureInfo.InvariantCulture, $"{name}={saved.GetString(name) ?? (object)saved.GetInt(name, 0)}");
         using var picture = game.Screenshot();
         using var pixels = picture.PeekPixels();
         sent.Append(Convert.ToHexString(SHA256.HashData(pixels.GetPixelSpan())));

@@ -49,7 +49,8 @@ public class LocalizationTests
     [InlineData("ar", "12,500 and 0.5")]
     public void Numbers_are_written_as_the_language_writes_them(string language, string expected)
     {
-        using var game = TestGame.Blank(new GameSetup { Language = language, Tables = TableTests.With("text", "#\n#\n#\n\t\tBoth\t\t{0:N0} and {1}\n") });
+        var texts = TableTests.With("text", "#\n#\n#\n\t\tBoth\t\t{0:N0} and {1}\n");
+        using var game = TestGame.Blank(new GameSetup { Language = language, Tables = texts });
 
         Assert.Equal(expected, LocalizationService.Format("Both", 12500, 0.5));
         Assert.Equal(expected[..6], LocalizationService.Count(12500));

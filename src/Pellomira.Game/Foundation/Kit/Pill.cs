@@ -6,7 +6,8 @@ public sealed class Pill : Row
     readonly bool wraps;
 
     /// <param name="wraps">Lets a text that is too wide break into lines rather than shrink.</param>
-    public Pill(string picture, TextStyle style, float height, float padding, string? key = null, float maxWidth = 0, bool wraps = false) : base(0)
+    public Pill(string picture, TextStyle style, float height, float padding, string? key = null, float maxWidth = 0, bool wraps = false)
+        : base(0)
     {
         (Size, Padding, this.wraps) = (new(0, height), new(padding, 0), wraps);
         Backing = Add(new Image(picture).Filling());

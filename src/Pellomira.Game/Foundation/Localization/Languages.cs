@@ -21,7 +21,8 @@ public static class Languages
     public static IReadOnlyList<LocalizationType> All { get; } = Enum.GetValues<LocalizationType>();
 
     /// <summary>
-    /// The invariant culture with the language's marks in numbers, so that "{0:N0}" reads as the player expects, whatever the system's culture.
+    /// The invariant culture with the language's marks in numbers, so that "{0:N0}" reads as the player expects, whatever the culture of
+    /// the system.
     /// </summary>
     public static CultureInfo Culture(this LocalizationType language) => Cultures[(int)Defined(language)];
 
@@ -50,7 +51,8 @@ public static class Languages
         var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         var numbers = culture.NumberFormat;
         numbers.NumberGroupSeparator = numbers.CurrencyGroupSeparator = numbers.PercentGroupSeparator = thousands;
-        numbers.NumberDecimalSeparator = numbers.CurrencyDecimalSeparator = numbers.PercentDecimalSeparator = thousands == Comma ? Dot : Comma;
+        string decimals = thousands == Comma ? Dot : Comma;
+        numbers.NumberDecimalSeparator = numbers.CurrencyDecimalSeparator = numbers.PercentDecimalSeparator = decimals;
         return CultureInfo.ReadOnly(culture);
     }
 }

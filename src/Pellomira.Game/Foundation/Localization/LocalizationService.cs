@@ -16,7 +16,7 @@ public static class LocalizationService
     public static string GetLocalizedString(string pKeyName, LocalizationType pLanguage) =>
         GameDataMgr.Instance.Texts.Find(pKeyName, pLanguage) ?? pKeyName;
 
-    /// <summary>The text as a label shows it: "@" breaks the line, and the values fill {0}, {1} and so on, in the language's numbers.</summary>
+    /// <summary>The text as a label shows it: "@" breaks the line, and the values fill {0}, {1} and so on in the language's way.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> values)
     {
         var text = GetLocalizedString(key).Replace('@', '\n');

@@ -7,8 +7,8 @@ using Pellomira.Game.Foundation;
 namespace Pellomira.Lab.Lint;
 
 /// <summary>
-/// No key is doubled or blank, every English key is shown somewhere, and every translation has an English text with the same placeholders
-/// and line breaks. Thai marks the places where its lines may break.
+/// No key is doubled or blank, every English key is shown somewhere, and every translation has an English text with the same
+/// placeholders and line breaks. Thai marks the places where its lines may break.
 /// </summary>
 static partial class Translations
 {
