@@ -7,8 +7,8 @@ using Pellomira.Game.Foundation;
 namespace Pellomira.Lab.Lint;
 
 /// <summary>
-/// No key is doubled or blank, every English key is shown somewhere, and every translation has an English text with the same
-/// placeholders and line breaks. Thai marks the places where its lines may break.
+/// No key is doubled, blank or missing, every English key is shown somewhere, and every translation has an English text with the
+/// same placeholders and line breaks. Thai marks the places where its lines may break.
 /// </summary>
 static partial class Translations
 {
@@ -33,6 +33,9 @@ static partial class Translations
                 else if (LongThaiRun().Match(text.Text) is { Success: true } run)
                     yield return text.Fault($"\"{run.Value}\" needs a zero-width space (U+200B) between its words");
             }
+
+            foreach (string missing in english.Select(texts => texts.Key).Where(key => !seen.Contains(key)))
+                yield return new Fault(new Place(Content.TextFile(language)), $"the key \"{missing}\" is missing");
         }
 
         var shown = ShownKeys(content);
