@@ -8,9 +8,10 @@ public static class UserLanguage
 
     static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    /// <summary>The language of the user's desktop as a tag. On Windows and macOS the runtime has asked the system already.</summary>
+    /// <summary>The language of the user's desktop as a tag. On Windows the runtime has asked the system already.</summary>
     public static string Detect() =>
         OperatingSystem.IsLinux() ? FromEnvironment(Environment.GetEnvironmentVariable)
+        : OperatingSystem.IsMacOS() ? AppleLanguages.First() ?? Fallback
         : CultureInfo.CurrentUICulture.Name is { Length: > 0 } name ? name
         : Fallback;
 

@@ -40,9 +40,22 @@ public class TypesetterTests
     }
 
     [Fact]
-    public void Chinese_and_japanese_draw_a_shared_ideograph_each_in_its_own_form()
+    public void An_arabic_sentence_runs_from_the_right_and_its_numbers_from_the_left()
     {
-        Assert.NotEqual(Pixels("zh-Hans"), Pixels("ja"));
+        const string text = "المنظار مقابل 1,500 عملة؟";
+        using var layout = new Typesetter(Fonts) { Language = "ar" }.Set(text, Body);
+        float At(string part) => layout.CaretX(text.IndexOf(part, StringComparison.Ordinal));
+
+        // A caret between two directions stands where they meet, so the number is probed inside.
+        Assert.True(At("المنظار") > At("مقابل") && At("مقابل") > At("500") && At("500") > At("عملة"));
+        Assert.True(At(",") < At("5") && At("5") < At("00"));
+    }
+
+    [Fact]
+    public void Simplified_and_traditional_chinese_and_japanese_draw_a_shared_ideograph_each_in_its_own_form()
+    {
+        byte[][] forms = [Pixels("zh-Hans"), Pixels("zh-Hant"), Pixels("ja")];
+        Assert.Equal(3, forms.Distinct(new BytesComparer()).Count());
         Assert.Equal(Pixels("zh-Hans"), Pixels("en"));
 
         static byte[] Pixels(string language)
@@ -52,8 +65,15 @@ public class TypesetterTests
             using var painter = new TextPainter();
             canvas.Clear();
             canvas.Translate(20, 20);
-            painter.Draw(canvas, new Typesetter(Fonts) { Language = language }.Set("直", Body));
+            painter.Draw(canvas, new Typesetter(Fonts) { Language = language }.Set("骨", Body));
             return bitmap.Bytes;
         }
+    }
+
+    sealed class BytesComparer : IEqualityComparer<byte[]>
+    {
+        public bool Equals(byte[]? x, byte[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(byte[] bytes) => bytes.Length;
     }
 }

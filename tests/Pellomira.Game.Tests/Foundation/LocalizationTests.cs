@@ -16,7 +16,12 @@ public class LocalizationTests
     [Theory]
     [InlineData("zh_CN.UTF-8", "China", 1)]
     [InlineData("zh-Hant-HK", "TraditionalChinese", 3)]
+    [InlineData("zh-TW", "TraditionalChinese", 3)]
+    [InlineData("zh-Hans-CN", "China", 1)]
     [InlineData("zh", "English", 2)]
+    [InlineData("es-419", "Spanish", 6)]
+    [InlineData("ar-SA", "Arabic", 8)]
+    [InlineData("th_TH.UTF-8", "Thai", 10)]
     [InlineData("pt-BR", "Portuguese", 7)]
     [InlineData("ru", "Russia", 11)]
     [InlineData("tr-TR", "English", 2)]
@@ -35,6 +40,20 @@ public class LocalizationTests
         Assert.Equal("Japanese", LocalizationService.GetCurLanguageString());
         Assert.Equal(("キャンセル", 4), (LocalizationService.GetLocalizedString("UiButtonCancel"), LocalizationService.GetCurCurrency()));
         Assert.Equal("ja", game.Run.Text.Language);
+    }
+
+    [Theory]
+    [InlineData("en", "12,500 and 0.5")]
+    [InlineData("de", "12.500 and 0,5")]
+    [InlineData("fr", "12\u00A0500 and 0,5")]
+    [InlineData("ar", "12,500 and 0.5")]
+    public void Numbers_are_written_as_the_language_writes_them(string language, string expected)
+    {
+        var texts = TableTests.With("text", "#\n#\n#\n\t\tBoth\t\t{0:N0} and {1}\n");
+        using var game = TestGame.Blank(new GameSetup { Language = language, Tables = texts });
+
+        Assert.Equal(expected, LocalizationService.Format("Both", 12500, 0.5));
+        Assert.Equal(expected[..6], LocalizationService.Count(12500));
     }
 
     [Theory]

@@ -30,6 +30,10 @@ public class LintTests
     [InlineData("texts/de.tsv", "^", "Lost\tVerloren\n", "de.tsv, row 1, cell 0: the key \"Lost\" has no English text")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tNetz {0}\n", "de.tsv, row 1, cell 1: the placeholders differ")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tNetz 🐷\n", "de.tsv, row 1, cell 1: no font has \"🐷\"")]
+    [InlineData("texts/de.tsv", "^UIButtonOK\t.*\n", "", "content/texts/de.tsv: the key \"UIButtonOK\" is missing")]
+    [InlineData("texts/en.tsv", "^", "NeverShown\tNowhere\n", "en.tsv, row 1, cell 0: nothing shows the text \"NeverShown\"")]
+    [InlineData("texts/de.tsv", "^", "GuideCombo\tKarte um Karte\n", "de.tsv, row 1, cell 1: the line breaks (\"@\") differ")]
+    [InlineData("texts/th.tsv", "^", "LinkTips\tไม่มีการเชื่อมต่อโปรดตรวจสอบเครือข่าย\n", "th.tsv, row 1, cell 1: \"ไม่มีการเชื่อมต่อโปรดตรวจสอบเครือข่าย\" needs a zero-width space")]
     public void A_planted_fault_is_found_where_it_lies(string file, string pattern, string replacement, string expected)
     {
         var firstMatch = new Regex(pattern, RegexOptions.Multiline);

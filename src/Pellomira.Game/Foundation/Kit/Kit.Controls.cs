@@ -44,7 +44,8 @@ public static partial class Kit
     public static Pill Countdown() => new("Kit/Timer", Lettering.Outlined(16, Palette.Coral), 28, 12);
 
     /// <summary>A name on a wooden plank.</summary>
-    public static Pill Plank(string? key = null, float maxWidth = 110) => new("Kit/Plank", Lettering.Outlined(16), 30, 12, key, maxWidth);
+    public static Pill Plank(string? key = null, float maxWidth = 110, bool wraps = false) =>
+        new("Kit/Plank", Lettering.Outlined(16), 30, 12, key, maxWidth, wraps);
 
     /// <summary>A coin and a number on a plank.</summary>
     public static Pill Price()

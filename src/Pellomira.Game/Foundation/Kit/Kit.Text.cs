@@ -31,5 +31,5 @@ public static partial class Kit
     }
 
     /// <summary>Shows a number with its thousands grouped.</summary>
-    public static void Show(this Label label, long number) => label.Text = number.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    public static void Show(this Label label, long number) => label.Text = LocalizationService.Count(number);
 }

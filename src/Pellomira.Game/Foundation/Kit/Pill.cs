@@ -1,13 +1,17 @@
 namespace Pellomira.Game.Foundation;
 
-/// <summary>A short text on a pill that widens with it.</summary>
+/// <summary>A short text on a pill that widens with it, and that may grow taller for a second line.</summary>
 public sealed class Pill : Row
 {
-    public Pill(string picture, TextStyle style, float height, float padding, string? key = null, float maxWidth = 0) : base(0)
+    readonly bool wraps;
+
+    /// <param name="wraps">Lets a text that is too wide break into lines rather than shrink.</param>
+    public Pill(string picture, TextStyle style, float height, float padding, string? key = null, float maxWidth = 0, bool wraps = false)
+        : base(0)
     {
-        (Size, Padding) = (new(0, height), new(padding, 0));
+        (Size, Padding, this.wraps) = (new(0, height), new(padding, 0), wraps);
         Backing = Add(new Image(picture).Filling());
-        Label = Add(Kit.Text(key, style, maxWidth).At(0, 1));
+        Label = Add(Kit.Text(key, style with { Wrap = wraps }, maxWidth).At(0, 1));
     }
 
     public Image Backing { get; }
@@ -15,4 +19,14 @@ public sealed class Pill : Row
     public Label Label { get; }
 
     public string Text { get => Label.Text; set => Label.Text = value; }
+
+    protected override Vector2 Measure(Vector2 requested)
+    {
+        var size = base.Measure(requested);
+        if (!wraps)
+            return size;
+
+        using var oneLine = Run.Text.Set("|", Label.Style);
+        return size with { Y = size.Y + Math.Max(0, Label.ActualSize.Y - oneLine.Size.Y) };
+    }
 }

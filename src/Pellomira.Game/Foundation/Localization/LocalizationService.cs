@@ -16,12 +16,15 @@ public static class LocalizationService
     public static string GetLocalizedString(string pKeyName, LocalizationType pLanguage) =>
         GameDataMgr.Instance.Texts.Find(pKeyName, pLanguage) ?? pKeyName;
 
-    /// <summary>The text as a label shows it: "@" breaks the line, and the values fill {0}, {1} and so on.</summary>
+    /// <summary>The text as a label shows it: "@" breaks the line, and the values fill {0}, {1} and so on in the language's way.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> values)
     {
         var text = GetLocalizedString(key).Replace('@', '\n');
-        return values.IsEmpty ? text : string.Format(CultureInfo.InvariantCulture, text, values);
+        return values.IsEmpty ? text : string.Format(GetCurLanguage().Culture(), text, values);
     }
+
+    /// <summary>A count as the language writes it, with the separators of thousands.</summary>
+    public static string Count(long number) => number.ToString("N0", GetCurLanguage().Culture());
 
     public static LocalizationType GetCurLanguage() => LocalizationManager.Instance.mCurLanguage;
 

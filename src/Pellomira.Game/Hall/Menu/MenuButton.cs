@@ -10,7 +10,7 @@ public sealed class MenuButton : BouncyButton
     public MenuButton(string medallion, string icon, string key, Action? onClick = null) : base(onClick, new(96, 100))
     {
         look = (medallion, icon, key);
-        var plank = Kit.Plank(key, maxWidth: 108);
+        var plank = Kit.Plank(key, maxWidth: 108, wraps: true);
         Caption = plank.Label;
         Face.Holding(
             new Sprite($"Kit/Medallion/{medallion}"),

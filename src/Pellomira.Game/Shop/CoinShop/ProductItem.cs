@@ -12,7 +12,7 @@ public sealed class ProductItem : Component
 
     readonly Image ProductLogo = new();
     readonly Label ProductCount = Kit.Number(30, 170);
-    readonly Pill DiscountObj = new("Kit/Timer", Lettering.Outlined(15, Palette.Coral), 26, 12, maxWidth: 104);
+    readonly Pill DiscountObj = new("Kit/Timer", Lettering.Outlined(15, Palette.Coral), 26, 12, maxWidth: 104, wraps: true);
     readonly Label BonusText = Kit.Text(null, Lettering.Outlined(17, Palette.Coral), 56);
     bool isNeedRefresh;
 

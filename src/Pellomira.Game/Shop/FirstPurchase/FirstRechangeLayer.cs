@@ -88,7 +88,7 @@ public sealed partial class FirstRechangeLayer : BuyingWindow, IRewardWindow
         switch (line.Kind)
         {
             case LineKind.Coins:
-                m_Coin.SetContent(sprite, Invariant($"{line.amount:N0}"));
+                m_Coin.SetContent(sprite, LocalizationService.Count(line.amount));
                 break;
             case LineKind.Item:
                 m_Prop.SetContent(sprite, Invariant($"X{line.amount}"));

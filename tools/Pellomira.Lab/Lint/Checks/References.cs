@@ -32,12 +32,13 @@ static class References
             .Select(cell => cell.Fault($"there is no guide picture \"{cell.Text}\"")),
     ];
 
-    static IEnumerable<Fault> Texts(Content content)
-    {
-        var keys = Cells(content, ("island", "Name"), ("item", "name"), ("item", "note"), ("guide", "Title"), ("guide", "Text"), ("quest", "desc"),
+    /// <summary>The cells that name a text.</summary>
+    public static IEnumerable<Value> TextCells(Content content) =>
+        Cells(content, ("island", "Name"), ("item", "name"), ("item", "note"), ("guide", "Title"), ("guide", "Text"), ("quest", "desc"),
             ("pet", "Name"), ("petSkill", "Name"), ("petSkill", "SkillDes"), ("coinsbuy", "Label"));
-        return Unknown(keys, content.Texts(LocalizationType.ENGLISH).Select(line => line.Key), "English text");
-    }
+
+    static IEnumerable<Fault> Texts(Content content) =>
+        Unknown(TextCells(content), content.Texts(LocalizationType.ENGLISH).Select(line => line.Key), "English text");
 
     static IEnumerable<Fault> Files(Content content)
     {

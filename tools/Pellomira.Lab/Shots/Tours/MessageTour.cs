@@ -37,10 +37,16 @@ static class MessageTour
         foreach (var language in Enum.GetValues<LocalizationType>())
         {
             using var game = OnBeach(photographer.Setup with { Language = language.Tag() });
-            MessageBoxUI.ShowConfirmCancel("LinkTips", "", "UITextTips", null, null, null);
+            MessageBoxUI.ShowConfirmCancel(SampleOfFilledTexts(), "LinkTips", "UITextTips", null, null, null);
             photographer.Take(game, $"message-{language.Tag()}");
         }
     }
+
+    /// <summary>Numbers and names in the places that each language gives them, as in right-to-left Arabic.</summary>
+    static string SampleOfFilledTexts() => string.Join('\n',
+        LocalizationService.Format("UITextLevel", 14),
+        LocalizationService.Format("ItemConfirmQuestion", LocalizationService.GetLocalizedString("ItemName202"), 1500),
+        LocalizationService.Format("WheelWon", LocalizationService.GetLocalizedString("ItemName1"), 250));
 
     static TestGame OnBeach(GameSetup setup)
     {
