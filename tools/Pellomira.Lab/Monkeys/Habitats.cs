@@ -1,3 +1,4 @@
+using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
@@ -37,6 +38,16 @@ public static class Habitats
         player.SetCoinNum(dice.Pick([0, 150, 3_000, 100_000]));
         foreach (var item in GameDataMgr.Instance.ItemdataList.Where(item => item.price > 0))
             player.SetItemNum(item.Id, dice.Pick([0, 1, 5, 30]));
+
+        // A pet that can be woken, and a merge game near its end, bring up the screens that lie deepest.
+        foreach (var pet in GameDataMgr.Instance.PetDataList.Where(_ => dice.Range(0, 3) == 0))
+        {
+            foreach (int chip in pet.ChipIds())
+                player.SetItemNum(chip, 1);
+        }
+
+        if (dice.Range(0, 2) == 0)
+            TestGame.KeepMergeBoard("2 4 . ./. . 8 ./. . . ./2 . . 16", moves: dice.Range(1, 4), offers: dice.Range(0, MiniGameMgr.OffersInAGame + 1));
     }
 
     /// <summary>Turns the hall into a revolving door, to a level or now and then to an endless run.</summary>

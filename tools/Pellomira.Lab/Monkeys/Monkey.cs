@@ -1,5 +1,6 @@
 using Pellomira.Game.CardPlay;
 using Pellomira.Game.Hall;
+using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
 
 namespace Pellomira.Lab.Monkeys;
@@ -101,9 +102,13 @@ sealed class Monkey(TestGame game, Dice dice, HashSet<string> sights)
 
     int Wear(Button button) => clicks.GetValueOrDefault(button);
 
-    /// <summary>These are always at hand and lead away; clicked as often as the others, they would keep the monkey from getting deep.</summary>
+    /// <summary>
+    /// These are always at hand and lead away; clicked as often as the others, they would keep the monkey from getting deep.
+    /// A video that is closed early gives nothing to go on with.
+    /// </summary>
     bool IsWayOut(Button button) =>
-        button == GameUiMgr.Instance?.ExitButton || button == game.Run.Find<PlayerInfo>()?.QuitButton || button.Parent?.Parent?.Get<PlayerMenu>() is not null;
+        button == GameUiMgr.Instance?.ExitButton || button == game.Run.Find<PlayerInfo>()?.QuitButton || button.Parent?.Parent?.Get<PlayerMenu>() is not null
+        || button == game.Run.Find<RewardVideo>()?.CloseButton;
 
     /// <summary>The name of the nearest of the game's own components above the node.</summary>
     static string ScreenOf(Node node) =>
