@@ -42,7 +42,9 @@ sealed class Monkey(TestGame game, Dice dice, HashSet<string> sights)
                 Click(target);
                 break;
             case < 98:
-                Drag(target, target + new Vector2(dice.Range(-4f, 4f), dice.Range(-3f, 3f)));
+                // Half of them are swipes and scrolls, which begin where there is no button: on the board, a list or the sea.
+                var from = Chance(50) ? Anywhere() : target;
+                Drag(from, from + new Vector2(dice.Range(-4f, 4f), dice.Range(-3f, 3f)));
                 break;
             default:
                 float notches = dice.Range(-3, 4);

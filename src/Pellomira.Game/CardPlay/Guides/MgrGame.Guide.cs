@@ -51,7 +51,8 @@ public sealed partial class MgrGame
 
     public void ShowExitGuide()
     {
-        if (HandGuides.IsExitGuideDue && Run.Find<PlayerMenu>() is { } topBar)
+        // A profile that is already open shows the next step of the way out itself; pointing at the portrait again would only stop the clock.
+        if (HandGuides.IsExitGuideDue && Run.Find<PlayerMenu>() is { } topBar && Run.Find<PlayerInfo>() is null)
             GameUiMgr.Instance?.ShowHallGuide(HandGuides.Exit, topBar.GetHeadPosition(), isActive: false);
     }
 }
