@@ -1,4 +1,5 @@
 using Pellomira.Game.CardPlay;
+using Pellomira.Game.Features;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
@@ -106,11 +107,11 @@ sealed class Monkey(TestGame game, Dice dice, HashSet<string> sights)
 
     /// <summary>
     /// These are always at hand and lead away; clicked as often as the others, they would keep the monkey from getting deep.
-    /// A video that is closed early gives nothing to go on with.
+    /// So are a video that is closed early, which gives nothing to go on with, and the merge game's close button, the only one beside its board.
     /// </summary>
     bool IsWayOut(Button button) =>
         button == GameUiMgr.Instance?.ExitButton || button == game.Run.Find<PlayerInfo>()?.QuitButton || button.Parent?.Parent?.Get<PlayerMenu>() is not null
-        || button == game.Run.Find<RewardVideo>()?.CloseButton;
+        || button == game.Run.Find<RewardVideo>()?.CloseButton || button == game.Run.Find<MiniGameUi>()?.CloseButton;
 
     /// <summary>The name of the nearest of the game's own components above the node.</summary>
     static string ScreenOf(Node node) =>
