@@ -109,4 +109,17 @@ public sealed class TutorialTests
         game.Wait(1.5f);
         Assert.Equal((false, false, seconds - 1), (game.Shows<PlayerInfo>(), HandGuides.IsExitGuideDue, game.Hud.NormalTimeUi.timeNum));
     }
+
+    [Fact]
+    public void A_profile_opened_before_play_begins_still_shows_the_way_out_and_gives_the_clock_back()
+    {
+        using var game = TestGame.EnteringLevel(new LevelSetup(HallGuides.Portrait) { Guides = true });
+        game.Press(game.The<PlayerMenu>().PlayerAvatar);
+        game.WaitUntil(() => game.Level.IsPlaying);
+        int seconds = game.Hud.NormalTimeUi.timeNum;
+
+        Assert.Equal(["GuideLeave", "GuideCloseProfile"], Enumerable.Range(0, 2).Select(_ => game.FollowHand().Text));
+        game.Wait(1.5f);
+        Assert.Equal((false, false, seconds - 1), (game.Shows<PlayerInfo>(), HandGuides.IsExitGuideDue, game.Hud.NormalTimeUi.timeNum));
+    }
 }

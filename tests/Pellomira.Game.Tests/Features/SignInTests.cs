@@ -85,6 +85,22 @@ public sealed class SignInTests() : DailyTest(popUps: true)
         Assert.Equal((2, 1), (SignInCheckNetworkManage.LoginDays, Panel.selectDayIdx));
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 2, 3 }, 4, 0)]
+    [InlineData(new[] { 1, 2, 3, 4 }, 5, -457)]
+    [InlineData(new[] { 1, 2, 3, 5 }, 4, -457)]
+    public void The_list_turns_to_the_late_days_once_one_of_them_is_claimed(int[] claimed, int selected, float x)
+    {
+        ComeBackDaily(5);
+        foreach (int day in claimed)
+            Player.SetRewardGotIT(Tables.SignInRewardDataList.First(row => row.Days == day));
+
+        Game.CloseDialog();
+        Game.Open<SignInReward>(Game.Menu.SignRewardButton);
+
+        Assert.Equal((selected, x), (Panel.selectDayIdx, Panel.m_Content.X));
+    }
+
     void ComeBackDaily(int days)
     {
         for (int i = 0; i < days; i++)

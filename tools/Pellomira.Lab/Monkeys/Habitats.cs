@@ -1,3 +1,4 @@
+using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
@@ -28,7 +29,7 @@ public static class Habitats
     }
 
     static TestGame InHall(GameSetup setup, Dice dice) => TestGame.InHall(
-        dice.Range(2, setup.Tables.CopyDataList.Count + 1), setup.Preparing(_ => Endow(dice)), guides: dice.Range(0, 2) == 0, popUps: true);
+        dice.Range(2, setup.Tables.CopyDataList.Count + 1), setup.Preparing(_ => EndowForTheHall(dice)), guides: dice.Range(0, 2) == 0, popUps: true);
 
     /// <summary>From penniless to rich.</summary>
     static void Endow(Dice dice)
@@ -37,6 +38,19 @@ public static class Habitats
         player.SetCoinNum(dice.Pick([0, 150, 3_000, 100_000]));
         foreach (var item in GameDataMgr.Instance.ItemdataList.Where(item => item.price > 0))
             player.SetItemNum(item.Id, dice.Pick([0, 1, 5, 30]));
+    }
+
+    /// <summary>Pets that can be woken, and a merge game near its end, bring up the hall's deepest screens.</summary>
+    static void EndowForTheHall(Dice dice)
+    {
+        Endow(dice);
+        if (dice.Range(0, 3) == 0)
+        {
+            foreach (int chip in GameDataMgr.Instance.PetDataList.SelectMany(pet => pet.ChipIds()))
+                MgrUser.Instance.SetItemNum(chip, 1);
+        }
+
+        TestGame.KeepMergeBoard("2 4 . ./. . 8 ./. . . ./2 . . 16", moves: dice.Range(0, 3), offers: dice.Range(0, MiniGameMgr.OffersInAGame + 1));
     }
 
     /// <summary>Turns the hall into a revolving door, to a level or now and then to an endless run.</summary>

@@ -1,5 +1,7 @@
 using Pellomira.Game.CardPlay;
+using Pellomira.Game.Features;
 using Pellomira.Game.Hall;
+using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
 
 namespace Pellomira.Lab.Monkeys;
@@ -41,7 +43,9 @@ sealed class Monkey(TestGame game, Dice dice, HashSet<string> sights)
                 Click(target);
                 break;
             case < 98:
-                Drag(target, target + new Vector2(dice.Range(-4f, 4f), dice.Range(-3f, 3f)));
+                // Half of them are swipes and scrolls, which begin where there is no button: on the board, a list or the sea.
+                var from = Chance(50) ? Anywhere() : target;
+                Drag(from, from + new Vector2(dice.Range(-4f, 4f), dice.Range(-3f, 3f)));
                 break;
             default:
                 float notches = dice.Range(-3, 4);
@@ -101,9 +105,13 @@ sealed class Monkey(TestGame game, Dice dice, HashSet<string> sights)
 
     int Wear(Button button) => clicks.GetValueOrDefault(button);
 
-    /// <summary>These are always at hand and lead away; clicked as often as the others, they would keep the monkey from getting deep.</summary>
+    /// <summary>
+    /// These are always at hand and lead away; clicked as often as the others, they would keep the monkey from getting deep.
+    /// So are a video that is closed early, which gives nothing to go on with, and the merge game's close button, the only one beside its board.
+    /// </summary>
     bool IsWayOut(Button button) =>
-        button == GameUiMgr.Instance?.ExitButton || button == game.Run.Find<PlayerInfo>()?.QuitButton || button.Parent?.Parent?.Get<PlayerMenu>() is not null;
+        button == GameUiMgr.Instance?.ExitButton || button == game.Run.Find<PlayerInfo>()?.QuitButton || button.Parent?.Parent?.Get<PlayerMenu>() is not null
+        || button == game.Run.Find<RewardVideo>()?.CloseButton || button == game.Run.Find<MiniGameUi>()?.CloseButton;
 
     /// <summary>The name of the nearest of the game's own components above the node.</summary>
     static string ScreenOf(Node node) =>

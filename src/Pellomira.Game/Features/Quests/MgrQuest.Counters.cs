@@ -53,7 +53,11 @@ public sealed partial class MgrQuest
 
     public int GetVoideCount() => User.abCount;
 
-    public void SetVodieCount(int count) => Count(User.abCount, count, sum => User.abCount = sum);
+    public void SetVodieCount(int count)
+    {
+        Run.Current.Log.LogDebug("Quest videos watched before this one: {Count}", User.abCount);
+        Count(User.abCount, count, sum => User.abCount = sum);
+    }
 
     public void SaveGameData()
     {

@@ -66,8 +66,8 @@ public sealed class SignInReward : Component, IRewardWindow
     public void CompleteSelectDay()
     {
         var reached = DayItems.Take(SignInCheckNetworkManage.LoginDays).ToList();
-        int lastClaimed = reached.TakeWhile(cell => cell.IsClaimed).Count();
-        Select(lastClaimed < reached.Count ? lastClaimed + 1 : 0);
+        int lastClaimed = reached.LastOrDefault(cell => cell.IsClaimed)?.Days ?? 0;
+        Select(reached.FirstOrDefault(cell => !cell.IsClaimed)?.Days ?? 0);
         EnableButtons(selectDayIdx != 0);
         list.ScrollTo(new(lastClaimed < DaysInView ? 0 : -LateDaysShift, 0));
     }
