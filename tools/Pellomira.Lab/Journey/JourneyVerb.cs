@@ -1,0 +1,64 @@
+using System.CommandLine;
+using System.Globalization;
+using Pellomira.Lab.Driving;
+
+namespace Pellomira.Lab.Journey;
+
+/// <summary>A new player's way to the last level, day by day, and whether the economy carries them there.</summary>
+public static class JourneyVerb
+{
+    /// <summary>Beyond this the journey is a failure however it ends.</summary>
+    const int MostDays = 600;
+
+    /// <summary>The figures that the economy must meet.</summary>
+    public const int SecondPetBy = 100, MostCostsHeld = 30, MostGateReplays = 36;
+
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "Seeds the plays and every draw of the day.", DefaultValueFactory = _ => 1 };
+        var games = new Option<int>("--games") { Description = "Real games of each built level, as a first play and as a replay.", DefaultValueFactory = _ => 6 };
+        var planned = new Option<string>("--planned")
+        {
+            Description = "Levels, such as 54,90 or 1-360, to draw from the plan even where a layout exists, as for layouts being remade.",
+            DefaultValueFactory = _ => "",
+        };
+        var journey = new Command("journey", "A casual player's way to the last level, day by day; fails when the economy does not carry them.")
+        {
+            seed, games, planned,
+        };
+        journey.SetAction(given => Travel(given.GetValue(seed), Math.Max(1, given.GetValue(games)), ParseLevels(given.GetValue(planned) ?? "")));
+        return journey;
+    }
+
+    static int Travel(int seed, int games, HashSet<int> planned)
+    {
+        var progress = new Progress<string>(Console.Error.WriteLine);
+        var odds = new LevelOdds(seed, games, planned, progress);
+        var report = Run(odds, seed);
+        Console.WriteLine(Day.CsvHeader);
+        foreach (var day in report.Days)
+            Console.WriteLine(day.ToCsv());
+        Console.WriteLine();
+        foreach (string line in report.Summary(odds))
+            Console.WriteLine(line);
+        return report.Faults.Count == 0 ? 0 : 1;
+    }
+
+    public static JourneyReport Run(LevelOdds odds, int seed)
+    {
+        var traveller = new Traveller(GameSetup.Content.Tables, odds, seed);
+        List<Day> days = [];
+        while (!traveller.IsDone && !traveller.IsStuck && days.Count < MostDays)
+            days.Add(traveller.PlayDay(days.Count + 1));
+        return new(traveller, days);
+    }
+
+    static HashSet<int> ParseLevels(string text) =>
+    [
+        .. from part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+           let ends = part.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToArray()
+           from level in Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)
+           select level,
+    ];
+}
+

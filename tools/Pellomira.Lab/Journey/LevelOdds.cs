@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Text.Json;
+using Pellomira.Game.Foundation;
+using Pellomira.Lab.Bots;
+using Pellomira.Lab.Driving;
+
+namespace Pellomira.Lab.Journey;
+
+/// <summary>How one play of a level went, as far as the purse and the stars are concerned.</summary>
+/// <param name="Coins">Everything that the level's award pops paid.</param>
+public readonly record struct Play(bool IsWin, int Stars, int Coins, float Seconds)
+{
+    public bool HasTimeStar { get; init; }
+
+    public bool HasComboStar => IsWin && Stars - 1 - (HasTimeStar ? 1 : 0) == 1;
+}
+
+/// <summary>
+/// Plays of each level. Where a layout exists they are games of the real level, played headless by the casual bot; elsewhere
+/// they are drawn from a model whose win rates follow the campaign's plan and whose coins and times are fitted to the real games.
+/// </summary>
+public sealed class LevelOdds
+{
+    /// <summary>The plan's first-play win rates: the first island, and the means of the second and last islands.</summary>
+    const double FirstIsland = 0.80, SecondIsland = 0.70, LastIsland = 0.45, SawTooth = 0.08;
+
+    const double TimeStarShare = 2 / 3.0;
+    const int FewestCards = 20, MostCards = 42;
+
+    readonly GameDataMgr tables = GameSetup.Content.Tables;
+    readonly Dictionary<int, Play[]> firstPlays = [], replays = [];
+    readonly Dictionary<(int Level, bool IsReplay), int> drawn = [];
+    readonly Dictionary<int, int> cards = [];
+    readonly int seed;
+
+    // Fitted to the real games: coins of the streak per card and streak coin, and seconds per card.
+    readonly double winStreak, lossStreak, secondsPerCard, comboStarShare, replayFactor;
+
+    /// <param name="games">Games of each built level, as a first play and as a replay.</param>
+    /// <param name="planned">Levels that are drawn from the plan although they have a layout.</param>
+    public LevelOdds(int seed, int games, IReadOnlySet<int>? planned = null, IProgress<string>? progress = null)
+    {
+        this.seed = seed;
+        var built = tables.CopyDataList.Select(row => row.Level).Where(level => IsBuilt(level) && planned?.Contains(level) != true).ToArray();
+        foreach (int level in built)
+            cards[level] = CardsIn(level);
+
+        var played = built.AsParallel().AsOrdered()
+            .Select(level => (level, first: PlayReal(level, false, games), again: PlayReal(level, true, games)))
+            .ToArray();
+        foreach (var (level, first, again) in played)
+            (firstPlays[level], replays[level]) = (first, again);
+        progress?.Report($"{built.Length} levels played {games * 2} times each in the real game");
+
+        var wins = played.SelectMany(game => game.first.Where(play => play.IsWin).Select(play => (game.level, play))).ToArray();
+        var losses = played.SelectMany(game => game.first.Where(play => !play.IsWin).Select(play => (game.level, play))).ToArray();
+        winStreak = Fit(wins, 0.6);
+        lossStreak = Fit(losses, 0.3);
+        secondsPerCard = played.Length == 0 ? 2.5 : played.SelectMany(game => game.first.Select(play => play.Seconds / cards[game.level])).Average();
+        comboStarShare = wins.Length == 0 ? 0.3 : wins.Count(win => win.play.HasComboStar) / (double)wins.Length;
+        double firstRate = played.Sum(game => game.first.Count(play => play.IsWin)), againRate = played.Sum(game => game.again.Count(play => play.IsWin));
+        replayFactor = firstRate == 0 ? 0.85 : Math.Min(1, againRate / firstRate);
+    }
+
+    public IReadOnlyCollection<int> Built => firstPlays.Keys;
+
+    public double ReplayFactor => replayFactor;
+
+    /// <summary>What the fit found, for the report.</summary>
+    public string Fitted => string.Create(CultureInfo.InvariantCulture,
+        $"streak coins {winStreak:F2} (won) and {lossStreak:F2} (lost) of the streak row's mean per card, {secondsPerCard:F1} s a card, "
+        + $"combo star in {comboStarShare:P0} of wins");
+
+    public static bool IsBuilt(int level) => File.Exists(LayoutFile(level));
+
+    /// <summary>The plan's chance that a first play is won; the real one is measured by the bots.</summary>
+    public static double PlannedWinRate(int level, GameDataMgr tables)
+    {
+        var row = tables.CopyDataList[level - 1];
+        var island = tables.IslandDataList.First(island => island.Id == row.Island);
+        if (island.Id == 1)
+            return FirstIsland;
+
+        double mean = SecondIsland + (LastIsland - SecondIsland) * (island.Id - 2) / Math.Max(1, tables.IslandDataList.Count - 2);
+        bool isHard = (level - island.minLevelId) % 2 == 1 || level == island.maxLevelId;
+        return mean + (isHard ? -SawTooth : SawTooth);
+    }
+
+    /// <summary>The next play of that level. The same seed gives the same plays in the same order.</summary>
+    public Play Next(int level, bool isReplay, Dice dice)
+    {
+        int count = drawn.GetValueOrDefault((level, isReplay));
+        drawn[(level, isReplay)] = count + 1;
+        if ((isReplay ? replays : firstPlays).TryGetValue(level, out var plays) && plays.Length > 0)
+            return plays[count % plays.Length];
+        return Model(level, isReplay, dice);
+    }
+
+    Play Model(int level, bool isReplay, Dice dice)
+    {
+        var row = tables.CopyDataList[level - 1];
+        int layoutCards = FewestCards + (MostCards - FewestCards) * (level - 1) / Math.Max(1, tables.CopyDataList.Count - 1);
+        float seconds = (float)(secondsPerCard * layoutCards * dice.Range(0.8f, 1.2f));
+        double streak = layoutCards * StreakCoinsPerCard(level);
+        if (dice.Range(0f, 1f) >= PlannedWinRate(level, tables) * (isReplay ? replayFactor : 1))
+            return new(false, 0, (int)(streak * lossStreak), seconds);
+
+        bool timeStar = dice.Range(0f, 1f) < TimeStarShare, comboStar = dice.Range(0f, 1f) < comboStarShare;
+        int coins = row.CompletionAward + (timeStar ? row.TimeAward : 0) + (int)(streak * winStreak);
+        return new(true, 1 + (timeStar ? 1 : 0) + (comboStar ? 1 : 0), coins, seconds) { HasTimeStar = timeStar };
+    }
+
+    /// <summary>What a card would pay if every take were part of the streak, from the level's row of "streak".</summary>
+    double StreakCoinsPerCard(int level) => tables.StreakDataList[level - 1].StreakScore.Take(MostCards).Average();
+
+    double Fit((int Level, Play Play)[] games, double fallback)
+    {
+        double paid = 0, possible = 0;
+        foreach (var (level, play) in games)
+        {
+            var row = tables.CopyDataList[level - 1];
+            paid += play.Coins - (play.IsWin ? row.CompletionAward : 0);
+            possible += cards[level] * StreakCoinsPerCard(level);
+        }
+        return possible == 0 ? fallback : paid / possible;
+    }
+
+    Play[] PlayReal(int level, bool isReplay, int games)
+    {
+        var trial = new LevelTrial(new(level) { Guides = !isReplay, Pet = true, IsReplay = isReplay }) { Checks = false, FrameSeconds = 1 / 30f };
+        int first = seed * 7919 + level * 31 + (isReplay ? 17 : 0);
+        return [.. Enumerable.Range(first, games).Select(trial.PlayOnce).Select(ToPlay)];
+    }
+
+    static Play ToPlay(LevelOutcome outcome) =>
+        new(outcome.IsWin, outcome.Result?.Stars ?? 0, outcome.Result?.Total ?? 0, outcome.Seconds) { HasTimeStar = outcome.Result?.SpeedReward > 0 };
+
+    static string LayoutFile(int level) => Path.Combine(Checkout.Root, "content", "levels", $"level_{level}.json");
+
+    static int CardsIn(int level)
+    {
+        using var layout = JsonDocument.Parse(File.ReadAllText(LayoutFile(level)));
+        return Math.Max(1, layout.RootElement.EnumerateObject().Count());
+    }
+}
