@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pellomira.Lab.Driving;
 
 namespace Pellomira.Lab.Journey;
 
@@ -19,7 +18,7 @@ public sealed class JourneyReport(Traveller traveller, IReadOnlyList<Day> days)
     {
         get
         {
-            int last = GameSetup.Content.Tables.CopyDataList.Count;
+            int last = traveller.LastLevel;
             List<string> faults = [];
             if (!traveller.IsDone)
             {

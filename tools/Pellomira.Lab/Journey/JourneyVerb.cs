@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Pellomira.Game.Foundation;
 using Pellomira.Lab.Driving;
 
 namespace Pellomira.Lab.Journey;
@@ -22,12 +23,20 @@ public static class JourneyVerb
             Description = "Levels, such as 54,90 or 1-360, to draw from the plan even where a layout exists, as for layouts being remade.",
             DefaultValueFactory = _ => "",
         };
+        var retune = new Option<bool>("--retune") { Description = "Rewrites the coin columns of \"copy\" and the rows of \"streak\" from the plan, and stops." };
         var journey = new Command("journey", "A casual player's way to the last level, day by day; fails when the economy does not carry them.")
         {
-            seed, games, planned,
+            seed, games, planned, retune,
         };
-        journey.SetAction(given => Travel(given.GetValue(seed), Math.Max(1, given.GetValue(games)), ParseLevels(given.GetValue(planned) ?? "")));
+        journey.SetAction(given => given.GetValue(retune) ? Retune() : Travel(given.GetValue(seed), Math.Max(1, given.GetValue(games)), ParseLevels(given.GetValue(planned) ?? "")));
         return journey;
+    }
+
+    static int Retune()
+    {
+        EconomyPlan.Rewrite(GameSetup.Content.Tables, Path.Combine(Checkout.Root, "content"));
+        Console.Error.WriteLine("Rewrote the plan's columns of content/tables/copy.tsv and the rows of content/tables/streak.tsv.");
+        return 0;
     }
 
     static int Travel(int seed, int games, HashSet<int> planned)
@@ -44,9 +53,9 @@ public static class JourneyVerb
         return report.Faults.Count == 0 ? 0 : 1;
     }
 
-    public static JourneyReport Run(LevelOdds odds, int seed)
+    public static JourneyReport Run(ILevelOdds odds, int seed, GameDataMgr? tables = null)
     {
-        var traveller = new Traveller(GameSetup.Content.Tables, odds, seed);
+        var traveller = new Traveller(tables ?? GameSetup.Content.Tables, odds, seed);
         List<Day> days = [];
         while (!traveller.IsDone && !traveller.IsStuck && days.Count < MostDays)
             days.Add(traveller.PlayDay(days.Count + 1));

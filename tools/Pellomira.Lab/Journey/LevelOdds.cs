@@ -15,17 +15,21 @@ public readonly record struct Play(bool IsWin, int Stars, int Coins, float Secon
     public bool HasComboStar => IsWin && Stars - 1 - (HasTimeStar ? 1 : 0) == 1;
 }
 
+/// <summary>Where the journey's plays come from.</summary>
+public interface ILevelOdds
+{
+    /// <summary>The next play of that level, as a first play or a replay.</summary>
+    Play Next(int level, bool isReplay, Dice dice);
+}
+
 /// <summary>
 /// Plays of each level. Where a layout exists they are games of the real level, played headless by the casual bot; elsewhere
 /// they are drawn from a model whose win rates follow the campaign's plan and whose coins and times are fitted to the real games.
 /// </summary>
-public sealed class LevelOdds
+public sealed class LevelOdds : ILevelOdds
 {
     /// <summary>The plan's first-play win rates: the first island, and the means of the second and last islands.</summary>
     const double FirstIsland = 0.80, SecondIsland = 0.70, LastIsland = 0.45, SawTooth = 0.08;
-
-    const double TimeStarShare = 2 / 3.0;
-    const int FewestCards = 20, MostCards = 42;
 
     readonly GameDataMgr tables = GameSetup.Content.Tables;
     readonly Dictionary<int, Play[]> firstPlays = [], replays = [];
@@ -33,8 +37,11 @@ public sealed class LevelOdds
     readonly Dictionary<int, int> cards = [];
     readonly int seed;
 
-    // Fitted to the real games: coins of the streak per card and streak coin, and seconds per card.
+    // Fitted to the real games: the share of a level's streak capacity that a won and a lost game pays, and seconds per card.
     readonly double winStreak, lossStreak, secondsPerCard, comboStarShare, replayFactor;
+
+    // What the casual bot measured on the first six levels, for a journey without real games.
+    const double MeasuredLossStreak = 0.19, MeasuredSecondsPerCard = 2.3, MeasuredComboStars = 0.11, MeasuredReplayFactor = 0.63;
 
     /// <param name="games">Games of each built level, as a first play and as a replay.</param>
     /// <param name="planned">Levels that are drawn from the plan although they have a layout.</param>
@@ -54,12 +61,14 @@ public sealed class LevelOdds
 
         var wins = played.SelectMany(game => game.first.Where(play => play.IsWin).Select(play => (game.level, play))).ToArray();
         var losses = played.SelectMany(game => game.first.Where(play => !play.IsWin).Select(play => (game.level, play))).ToArray();
-        winStreak = Fit(wins, 0.6);
-        lossStreak = Fit(losses, 0.3);
-        secondsPerCard = played.Length == 0 ? 2.5 : played.SelectMany(game => game.first.Select(play => play.Seconds / cards[game.level])).Average();
-        comboStarShare = wins.Length == 0 ? 0.3 : wins.Count(win => win.play.HasComboStar) / (double)wins.Length;
+        winStreak = Fit(wins, EconomyPlan.StreakCapacityPaid);
+        lossStreak = Fit(losses, MeasuredLossStreak);
+        secondsPerCard = played.Length == 0
+            ? MeasuredSecondsPerCard
+            : played.SelectMany(game => game.first.Select(play => play.Seconds / cards[game.level])).Average();
+        comboStarShare = wins.Length == 0 ? MeasuredComboStars : wins.Count(win => win.play.HasComboStar) / (double)wins.Length;
         double firstRate = played.Sum(game => game.first.Count(play => play.IsWin)), againRate = played.Sum(game => game.again.Count(play => play.IsWin));
-        replayFactor = firstRate == 0 ? 0.85 : Math.Min(1, againRate / firstRate);
+        replayFactor = firstRate == 0 ? MeasuredReplayFactor : Math.Min(1, againRate / firstRate);
     }
 
     public IReadOnlyCollection<int> Built => firstPlays.Keys;
@@ -68,7 +77,8 @@ public sealed class LevelOdds
 
     /// <summary>What the fit found, for the report.</summary>
     public string Fitted => string.Create(CultureInfo.InvariantCulture,
-        $"streak coins {winStreak:F2} (won) and {lossStreak:F2} (lost) of the streak row's mean per card, {secondsPerCard:F1} s a card, "
+        $"streak coins {winStreak:F2} (won) and {lossStreak:F2} (lost) of the star bonuses and a card's mean combo coins on every card, "
+        + $"{secondsPerCard:F1} s a card, "
         + $"combo star in {comboStarShare:P0} of wins");
 
     public static bool IsBuilt(int level) => File.Exists(LayoutFile(level));
@@ -86,7 +96,8 @@ public sealed class LevelOdds
         return mean + (isHard ? -SawTooth : SawTooth);
     }
 
-    /// <summary>The next play of that level. The same seed gives the same plays in the same order.</summary>
+    /// <inheritdoc/>
+    /// <remarks>The same seed gives the same plays in the same order.</remarks>
     public Play Next(int level, bool isReplay, Dice dice)
     {
         int count = drawn.GetValueOrDefault((level, isReplay));
@@ -99,19 +110,24 @@ public sealed class LevelOdds
     Play Model(int level, bool isReplay, Dice dice)
     {
         var row = tables.CopyDataList[level - 1];
-        int layoutCards = FewestCards + (MostCards - FewestCards) * (level - 1) / Math.Max(1, tables.CopyDataList.Count - 1);
+        int layoutCards = EconomyPlan.CardsOf(level, tables.CopyDataList.Count);
         float seconds = (float)(secondsPerCard * layoutCards * dice.Range(0.8f, 1.2f));
-        double streak = layoutCards * StreakCoinsPerCard(level);
+        double streak = StreakCapacity(level, layoutCards);
         if (dice.Range(0f, 1f) >= PlannedWinRate(level, tables) * (isReplay ? replayFactor : 1))
             return new(false, 0, (int)(streak * lossStreak), seconds);
 
-        bool timeStar = dice.Range(0f, 1f) < TimeStarShare, comboStar = dice.Range(0f, 1f) < comboStarShare;
+        bool timeStar = dice.Range(0f, 1f) < EconomyPlan.TimeStarChance, comboStar = dice.Range(0f, 1f) < comboStarShare;
         int coins = row.CompletionAward + (timeStar ? row.TimeAward : 0) + (int)(streak * winStreak);
         return new(true, 1 + (timeStar ? 1 : 0) + (comboStar ? 1 : 0), coins, seconds) { HasTimeStar = timeStar };
     }
 
-    /// <summary>What a card would pay if every take were part of the streak, from the level's row of "streak".</summary>
-    double StreakCoinsPerCard(int level) => tables.StreakDataList[level - 1].StreakScore.Take(MostCards).Average();
+    /// <summary>The level's star bonuses, and what its cards would pay at the mean of the combos that count in its row of "streak".</summary>
+    double StreakCapacity(int level, int layoutCards)
+    {
+        var row = tables.CopyDataList[level - 1];
+        double perCard = tables.StreakDataList[level - 1].StreakScore.Skip(1).Take(EconomyPlan.CombosThatCount - 1).Average();
+        return row.StreakAward1 + row.StreakAward2 + row.StreakAward3 + layoutCards * perCard;
+    }
 
     double Fit((int Level, Play Play)[] games, double fallback)
     {
@@ -119,8 +135,8 @@ public sealed class LevelOdds
         foreach (var (level, play) in games)
         {
             var row = tables.CopyDataList[level - 1];
-            paid += play.Coins - (play.IsWin ? row.CompletionAward : 0);
-            possible += cards[level] * StreakCoinsPerCard(level);
+            paid += play.Coins - (play.IsWin ? row.CompletionAward : 0) - (play.HasTimeStar ? row.TimeAward : 0);
+            possible += StreakCapacity(level, cards[level]);
         }
         return possible == 0 ? fallback : paid / possible;
     }

@@ -18,7 +18,7 @@ public sealed record Day(int Number, int Level, int Coins, int Cost, int Stars, 
 /// A casual player who plays half an hour a day, takes everything that is free, and never pays or watches a video. The tables are
 /// the game's; the plays come from <see cref="LevelOdds"/>.
 /// </summary>
-public sealed class Traveller(GameDataMgr tables, LevelOdds odds, int seed)
+public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
 {
     const double SessionSeconds = 30 * 60;
 
@@ -71,7 +71,7 @@ public sealed class Traveller(GameDataMgr tables, LevelOdds odds, int seed)
 
     public bool IsDone => Highest > tables.CopyDataList.Count;
 
-    int LastLevel => tables.CopyDataList.Count;
+    public int LastLevel => tables.CopyDataList.Count;
 
     GCopyData Row(int level) => tables.CopyDataList[Math.Min(level, LastLevel) - 1];
 
