@@ -14,7 +14,7 @@ public static class EconomyPlan
     const int FirstCost = 100, CostPerIsland = 10;
 
     /// <summary>What an average play of a level returns of its entry, less the entry itself.</summary>
-    const double NetOfAPlay = -0.33;
+    const double NetOfAPlay = -0.3;
 
     /// <summary>What a lost play pays in streak coins.</summary>
     const double LossPays = 0.15;

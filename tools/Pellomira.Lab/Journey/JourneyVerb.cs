@@ -23,12 +23,14 @@ public static class JourneyVerb
             Description = "Levels, such as 54,90 or 1-360, to draw from the plan even where a layout exists, as for layouts being remade.",
             DefaultValueFactory = _ => "",
         };
+        var odds = new Option<double>("--odds") { Description = "Scales the plan's win rates, to see how the economy leans on them.", DefaultValueFactory = _ => 1 };
+        var plot = new Option<FileInfo?>("--plot") { Description = "Also draws the level reached and the coins held by day, as SVG." };
         var retune = new Option<bool>("--retune") { Description = "Rewrites the coin columns of \"copy\" and the rows of \"streak\" from the plan, and stops." };
         var journey = new Command("journey", "A casual player's way to the last level, day by day; fails when the economy does not carry them.")
         {
-            seed, games, planned, retune,
+            seed, games, planned, odds, plot, retune,
         };
-        journey.SetAction(given => given.GetValue(retune) ? Retune() : Travel(given.GetValue(seed), Math.Max(1, given.GetValue(games)), ParseLevels(given.GetValue(planned) ?? "")));
+        journey.SetAction(given => given.GetValue(retune) ? Retune() : Travel(given.GetValue(seed), Math.Max(1, given.GetValue(games)), ParseLevels(given.GetValue(planned) ?? ""), given.GetValue(odds), given.GetValue(plot)));
         return journey;
     }
 
@@ -39,10 +41,10 @@ public static class JourneyVerb
         return 0;
     }
 
-    static int Travel(int seed, int games, HashSet<int> planned)
+    static int Travel(int seed, int games, HashSet<int> planned, double planFactor, FileInfo? plot)
     {
         var progress = new Progress<string>(Console.Error.WriteLine);
-        var odds = new LevelOdds(seed, games, planned, progress);
+        var odds = new LevelOdds(seed, games, planned, progress) { PlanFactor = planFactor };
         var report = Run(odds, seed);
         Console.WriteLine(Day.CsvHeader);
         foreach (var day in report.Days)
@@ -50,6 +52,8 @@ public static class JourneyVerb
         Console.WriteLine();
         foreach (string line in report.Summary(odds))
             Console.WriteLine(line);
+        if (plot is not null)
+            File.WriteAllText(plot.FullName, JourneyPlot.Svg(report));
         return report.Faults.Count == 0 ? 0 : 1;
     }
 

@@ -73,6 +73,9 @@ public sealed class LevelOdds : ILevelOdds
 
     public IReadOnlyCollection<int> Built => firstPlays.Keys;
 
+    /// <summary>Scales the plan's win rates of the levels that are not played for real, to see how much the economy leans on them.</summary>
+    public double PlanFactor { get; init; } = 1;
+
     public double ReplayFactor => replayFactor;
 
     /// <summary>What the fit found, for the report.</summary>
@@ -113,7 +116,7 @@ public sealed class LevelOdds : ILevelOdds
         int layoutCards = EconomyPlan.CardsOf(level, tables.CopyDataList.Count);
         float seconds = (float)(secondsPerCard * layoutCards * dice.Range(0.8f, 1.2f));
         double streak = StreakCapacity(level, layoutCards);
-        if (dice.Range(0f, 1f) >= PlannedWinRate(level, tables) * (isReplay ? replayFactor : 1))
+        if (dice.Range(0f, 1f) >= PlannedWinRate(level, tables) * PlanFactor * (isReplay ? replayFactor : 1))
             return new(false, 0, (int)(streak * lossStreak), seconds);
 
         bool timeStar = dice.Range(0f, 1f) < EconomyPlan.TimeStarChance, comboStar = dice.Range(0f, 1f) < comboStarShare;

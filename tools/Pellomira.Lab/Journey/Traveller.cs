@@ -224,7 +224,7 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
         }
     }
 
-    /// <summary>Wakes every pet whose chips are all there, and trains the best pet while stars and coins allow.</summary>
+    /// <summary>Wakes every pet whose chips are all there, and trains pets, the cheapest step first, while stars and coins allow.</summary>
     void TrainPet()
     {
         foreach (var pet in tables.PetDataList.Where(pet => !pets.ContainsKey(pet.Id) && pet.ChipIds() is { Length: > 0 } chips
@@ -237,13 +237,13 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
                 SecondPetAt = Highest;
         }
 
-        int best = pets.Keys.Max();
-        var step = tables.GetPetLvDataByPetIDAndPetLv(best, pets[best]);
-        if (step is { Cost: > 0 } && pets[best] < tables.GetPetDataById(best)!.MaxLv && TotalStars >= step.StarLimit
-            && coins - step.Cost >= ReserveInCosts * Row(Highest).Cost)
+        while (pets.Keys.Select(pet => (pet, step: tables.GetPetLvDataByPetIDAndPetLv(pet, pets[pet])))
+                   .Where(next => next.step is { Cost: > 0 } step && pets[next.pet] < tables.GetPetDataById(next.pet)!.MaxLv
+                       && TotalStars >= step.StarLimit && coins - step.Cost >= ReserveInCosts * Row(Highest).Cost)
+                   .OrderBy(next => next.step!.Cost).FirstOrDefault() is { step: { } cheapest } next)
         {
-            Spend("pet training", step.Cost);
-            pets[best]++;
+            Spend("pet training", cheapest.Cost);
+            pets[next.pet]++;
         }
     }
 

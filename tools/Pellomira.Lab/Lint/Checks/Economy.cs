@@ -4,7 +4,7 @@ namespace Pellomira.Lab.Lint;
 
 /// <summary>
 /// The prices, awards and gates hold together: a full coin box pays an entry and fills in whole minutes, chances are percentages,
-/// a special reward names its picture and stars, every star gate can be reached, and every tuning value reads as what it is.
+/// a special reward names its picture and stars, every star gate can be reached, and the first coin box can be emptied.
 /// </summary>
 static class Economy
 {
@@ -57,32 +57,15 @@ static class Economy
         }
     }
 
+    /// <summary>The loader has read every tuning value as what it is; what is left is whether the first coin box can be emptied.</summary>
     static IEnumerable<Fault> Tuning(Content content)
     {
         var config = content.Tables.Config;
-        var values = content.Column("config", "Key").Zip(content.Column("config", "Value")).ToDictionary(pair => pair.First.Text, pair => pair.Second);
-        foreach (string key in ConfigKey.Integers.Where(key => !Reads(() => config.GetIntValue(key))))
-            yield return values[key].Fault($"\"{key}\" is read as a whole number");
-        foreach (string key in ConfigKey.Decimals.Where(key => !Reads(() => config.GetFloatValue(key))))
-            yield return values[key].Fault($"\"{key}\" is read as a number");
-        foreach (string key in ConfigKey.IntegerLists.Where(key => !Reads(() => GUtils.SplitStringConnectByCommaToIntArray(config.GetStringValue(key)))))
-            yield return values[key].Fault($"\"{key}\" is read as whole numbers joined by \",\"");
-
-        if (Reads(() => config.GetIntValue(ConfigKey.CoinsBoxInitialNumMax)) && config.GetIntValue(ConfigKey.CoinsBoxInitialNum) is var first
-            && (first < 1 || first > config.GetIntValue(ConfigKey.CoinsBoxInitialNumMax)))
-            yield return values[ConfigKey.CoinsBoxInitialNum].Fault("the first coin box must hold something, and no more than its limit");
-    }
-
-    static bool Reads<T>(Func<T> read)
-    {
-        try
+        int first = config.GetIntValue(ConfigKey.CoinsBoxInitialNum);
+        if (first < 1 || first > config.GetIntValue(ConfigKey.CoinsBoxInitialNumMax))
         {
-            _ = read();
-            return true;
-        }
-        catch (Exception fault) when (fault is TableException or FormatException or OverflowException)
-        {
-            return false;
+            var value = content.Column("config", "Key").Zip(content.Column("config", "Value")).First(pair => pair.First.Text == ConfigKey.CoinsBoxInitialNum).Second;
+            yield return value.Fault("the first coin box must hold something, and no more than its limit");
         }
     }
 }

@@ -1,0 +1,74 @@
+using Pellomira.Engine;
+using Pellomira.Game.Foundation;
+using Pellomira.Lab.Driving;
+using Pellomira.Lab.Journey;
+
+namespace Pellomira.Game.Tests;
+
+public class JourneyTests
+{
+    static GameDataMgr Shipped => GameSetup.Content.Tables;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void On_the_planned_win_rates_the_shipped_economy_carries_a_casual_player_to_the_last_level(int seed)
+    {
+        var everyLevel = Enumerable.Range(1, Shipped.CopyDataList.Count).ToHashSet();
+
+        var report = JourneyVerb.Run(new LevelOdds(seed, games: 1, planned: everyLevel), seed);
+
+        Assert.Equal("", string.Join('\n', report.Faults));
+    }
+
+    [Fact]
+    public void A_star_gate_out_of_reach_is_opened_by_replaying_the_levels_with_the_fewest_stars()
+    {
+        // Every first play wins one star, and every replay three: the second island's 30 stars take six replays, and no other island has a gate.
+        var tables = Shipped with { IslandDataList = [.. Shipped.IslandDataList.Select(island => island with { UnlockStart = island.Id == 2 ? 30 : 0 })] };
+
+        var report = JourneyVerb.Run(new FixedOdds(isReplay => new(true, isReplay ? 3 : 1, 100, 60)), seed: 1, tables);
+
+        Assert.Equal(6, report.Traveller.GateReplays);
+        Assert.True(report.Traveller.Highest > 19);
+    }
+
+    [Fact]
+    public void A_level_that_is_never_won_ends_the_journey_there()
+    {
+        var report = JourneyVerb.Run(new FixedOdds(_ => new(true, 2, 100, 60)) { Unwinnable = 7 }, seed: 1);
+
+        Assert.Contains(report.Faults, fault => fault.StartsWith("the player stopped at level 7 on day", StringComparison.Ordinal)
+            && fault.Contains($"having lost it {Traveller.MostLossesInARow} times in a row", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_day_on_which_the_coins_run_out_is_reported()
+    {
+        var report = JourneyVerb.Run(new FixedOdds(_ => new(true, 2, 0, 60)), seed: 1);
+
+        Assert.NotEmpty(report.DaysWithoutEntry);
+        Assert.Contains(report.Faults, fault => fault.StartsWith($"on {report.DaysWithoutEntry.Count} days no level could be afforded", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_shipped_coin_columns_and_streak_rows_are_the_plans()
+    {
+        foreach (var (row, streak) in Shipped.CopyDataList.Zip(Shipped.StreakDataList))
+        {
+            var planned = EconomyPlan.LevelColumns(Shipped, row.Level);
+            Assert.Equal(
+                (planned["Cost"], planned["CompletionAward"], planned["TimeAward"], planned["StreakAward3"], planned["GoldLimits"], planned["IncreasePerMin"]),
+                (row.Cost, row.CompletionAward, row.TimeAward, row.StreakAward3, row.GoldLimits, row.IncreasePerMin));
+            Assert.Equal(EconomyPlan.StreakRow(Shipped, row.Level), streak.StreakScore);
+        }
+    }
+
+    /// <summary>The same play of every level, but for one that is always lost.</summary>
+    sealed class FixedOdds(Func<bool, Play> play) : ILevelOdds
+    {
+        public int Unwinnable { get; init; }
+
+        public Play Next(int level, bool isReplay, Dice dice) => level == Unwinnable ? new(false, 0, 10, 60) : play(isReplay);
+    }
+}
