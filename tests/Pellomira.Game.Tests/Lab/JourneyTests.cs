@@ -2,6 +2,7 @@ using Pellomira.Engine;
 using Pellomira.Game.Foundation;
 using Pellomira.Lab.Driving;
 using Pellomira.Lab.Journey;
+using Pellomira.Lab.Lint;
 
 namespace Pellomira.Game.Tests;
 
@@ -54,14 +55,15 @@ public class JourneyTests
     [Fact]
     public void The_shipped_coin_columns_and_streak_rows_are_the_plans()
     {
-        foreach (var (row, streak) in Shipped.CopyDataList.Zip(Shipped.StreakDataList))
+        var content = new Content();
+        foreach (string column in EconomyPlan.LevelColumns(Shipped, 1).Keys)
         {
-            var planned = EconomyPlan.LevelColumns(Shipped, row.Level);
-            Assert.Equal(
-                (planned["Cost"], planned["CompletionAward"], planned["TimeAward"], planned["StreakAward3"], planned["GoldLimits"], planned["IncreasePerMin"]),
-                (row.Cost, row.CompletionAward, row.TimeAward, row.StreakAward3, row.GoldLimits, row.IncreasePerMin));
-            Assert.Equal(EconomyPlan.StreakRow(Shipped, row.Level), streak.StreakScore);
+            var planned = Shipped.CopyDataList.Select(row => $"{EconomyPlan.LevelColumns(Shipped, row.Level)[column]}");
+            Assert.Equal(planned, content.Column("copy", column).Select(cell => cell.Text));
         }
+        Assert.Equal(
+            Shipped.CopyDataList.Select(row => EconomyPlan.StreakRow(Shipped, row.Level)),
+            Shipped.StreakDataList.Select(row => row.StreakScore.ToArray()));
     }
 
     /// <summary>The same play of every level, but for one that is always lost.</summary>

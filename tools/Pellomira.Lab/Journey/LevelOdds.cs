@@ -41,7 +41,7 @@ public sealed class LevelOdds : ILevelOdds
     readonly double winStreak, lossStreak, secondsPerCard, comboStarShare, replayFactor;
 
     // What the casual bot measured on the first six levels, for a journey without real games.
-    const double MeasuredLossStreak = 0.19, MeasuredSecondsPerCard = 2.3, MeasuredComboStars = 0.11, MeasuredReplayFactor = 0.63;
+    const double MeasuredLossStreak = 0.3, MeasuredSecondsPerCard = 2.3, MeasuredComboStars = 0.11, MeasuredReplayFactor = 0.63;
 
     /// <param name="games">Games of each built level, as a first play and as a replay.</param>
     /// <param name="planned">Levels that are drawn from the plan although they have a layout.</param>

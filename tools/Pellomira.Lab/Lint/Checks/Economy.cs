@@ -57,7 +57,7 @@ static class Economy
         }
     }
 
-    /// <summary>The loader has read every tuning value as what it is; what is left is whether the first coin box can be emptied.</summary>
+    /// <summary>The loader has read every tuning value once and as what it is; what is left is whether the first coin box can be emptied.</summary>
     static IEnumerable<Fault> Tuning(Content content)
     {
         var config = content.Tables.Config;

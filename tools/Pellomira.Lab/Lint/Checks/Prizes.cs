@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 
@@ -16,6 +17,10 @@ static class Prizes
     {
         foreach (var (position, cell) in content.Column("endlevel", "Id").Index().Where(row => row.Item.Text != $"{row.Index + 1}").Take(1))
             yield return cell.Fault($"this must be {position + 1}: a round finds its prizes by its number");
+
+        var shown = content.Column("config", "Key").Zip(content.Column("config", "Value")).First(pair => pair.First.Text == ConfigKey.EndLessAwardsShow).Second;
+        foreach (var item in shown.Split(',').Where(item => content.Tables.GetItemDataById(int.Parse(item.Text, CultureInfo.InvariantCulture)) is null))
+            yield return item.Fault($"endless mode would show the prize \"{item.Text}\", which is no item");
 
         foreach (var entry in content.Filled("endlevel", "Awards").SelectMany(cell => cell.Split(';')))
         {
