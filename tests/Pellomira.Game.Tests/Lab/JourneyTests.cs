@@ -25,8 +25,12 @@ public class JourneyTests
     [Fact]
     public void A_star_gate_out_of_reach_is_opened_by_replaying_the_levels_with_the_fewest_stars()
     {
-        // Every first play wins one star, and every replay three: the second island's 30 stars take six replays, and no other island has a gate.
-        var tables = Shipped with { IslandDataList = [.. Shipped.IslandDataList.Select(island => island with { UnlockStart = island.Id == 2 ? 30 : 0 })] };
+        // Every first play wins one star, and every replay three: the second island's 30 stars take six replays.
+        // No other island has a gate.
+        var tables = Shipped with
+        {
+            IslandDataList = [.. Shipped.IslandDataList.Select(island => island with { UnlockStart = island.Id == 2 ? 30 : 0 })],
+        };
 
         var report = JourneyVerb.Run(new FixedOdds(isReplay => new(true, isReplay ? 3 : 1, 100, 60)), seed: 1, tables);
 
@@ -49,7 +53,8 @@ public class JourneyTests
         var report = JourneyVerb.Run(new FixedOdds(_ => new(true, 2, 0, 60)), seed: 1);
 
         Assert.NotEmpty(report.DaysWithoutEntry);
-        Assert.Contains(report.Faults, fault => fault.StartsWith($"on {report.DaysWithoutEntry.Count} days no level could be afforded", StringComparison.Ordinal));
+        string expected = $"on {report.DaysWithoutEntry.Count} days no level could be afforded";
+        Assert.Contains(report.Faults, fault => fault.StartsWith(expected, StringComparison.Ordinal));
     }
 
     [Fact]

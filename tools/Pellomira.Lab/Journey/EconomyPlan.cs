@@ -19,7 +19,7 @@ public static class EconomyPlan
     /// <summary>What a lost play pays in streak coins.</summary>
     const double LossPays = 0.15;
 
-    /// <summary>Shares of a win's coins: the completion award, the time award (earned in two wins of three) and the rest the streak.</summary>
+    /// <summary>Shares of a win's coins: the completion award, and the time award of two wins in three. The streak pays the rest.</summary>
     const double CompletionShare = 0.3, TimeShare = 0.15;
 
     /// <summary>The clock is set so that two wins in three earn the time star.</summary>
@@ -28,7 +28,7 @@ public static class EconomyPlan
     /// <summary>The three star bonuses of the streak, as shares of a win's coins.</summary>
     static readonly double[] StarBonusShares = [0.03, 0.04, 0.06];
 
-    /// <summary>The share of its streak capacity (the star bonuses, and every card at the row's mean) that a won game pays, as measured.</summary>
+    /// <summary>The share of its streak capacity (the star bonuses, and every card at the row's mean) that a won game pays.</summary>
     public const double StreakCapacityPaid = 1.17;
 
     /// <summary>The layouts grow from this many cards on the first level to that many on the last.</summary>
@@ -42,8 +42,11 @@ public static class EconomyPlan
 
     const double BonusCardPays = 0.3, ExtraCardsCost = 1.5, UndoCost = 0.3;
 
-    /// <summary>The streak row: the coins of a take grow with the combo up to here, and stay; the row has room for so many combos.</summary>
+    /// <summary>A take pays more with each combo up to the first number, and the same after; the row has room for the second.</summary>
     const int LongestPayingCombo = 10, Combos = 50;
+
+    /// <summary>The columns of "streak" are named by this and the combo.</summary>
+    const string ComboColumn = "Combo";
 
     static readonly string[] CopyColumns =
     [
@@ -105,7 +108,9 @@ public static class EconomyPlan
         Rewrite(Path.Combine(contentFolder, "tables", "copy.tsv"), (level, name) =>
             CopyColumns.Contains(name) ? LevelColumns(tables, level)[name] : null);
         Rewrite(Path.Combine(contentFolder, "tables", "streak.tsv"), (level, name) =>
-            name.StartsWith("Combo", StringComparison.Ordinal) ? rows[level - 1][int.Parse(name[5..], CultureInfo.InvariantCulture)] : null);
+            name.StartsWith(ComboColumn, StringComparison.Ordinal)
+                ? rows[level - 1][int.Parse(name[ComboColumn.Length..], CultureInfo.InvariantCulture)]
+                : null);
     }
 
     /// <summary>Sets the cells for which <paramref name="value"/> answers, by level and column name, and keeps the rest.</summary>

@@ -21,7 +21,10 @@ static class JourneyPlot
         var svg = new StringBuilder();
         void Add(FormattableString element) => svg.Append(element.ToString(CultureInfo.InvariantCulture)).Append('\n');
 
-        Add($"""<svg xmlns="http://www.w3.org/2000/svg" width="{Width}" height="{Height}" viewBox="0 0 {Width} {Height}" font-family="sans-serif" font-size="12">""");
+        Add($"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{Width}" height="{Height}" viewBox="0 0 {Width} {Height}"
+                font-family="sans-serif" font-size="12">
+            """);
         Add($"""<rect width="{Width}" height="{Height}" fill="{Paper}"/>""");
         for (int level = 0; level <= lastLevel; level += 60)
         {
@@ -33,14 +36,20 @@ static class JourneyPlot
         for (int day = 0; day <= lastDay; day += 10)
             Add($"""<text x="{X(day):F1}" y="{Height - Bottom + 16}" text-anchor="middle" fill="{Ink}">{day}</text>""");
 
-        Add($"""<line x1="{Left}" x2="{Width - Right}" y1="{CostsY(JourneyVerb.MostCostsHeld):F1}" y2="{CostsY(JourneyVerb.MostCostsHeld):F1}" stroke="{Coral}" stroke-dasharray="6 4"/>""");
-        Add($"""<polyline fill="none" stroke="{Gold}" stroke-width="2" points="{Points(days, day => (X(day.Number), CostsY(day.Coins / (double)Math.Max(1, day.Cost))))}"/>""");
-        Add($"""<polyline fill="none" stroke="{Ocean}" stroke-width="3" points="{X(0):F1},{LevelY(1):F1} {Points(days, day => (X(day.Number), LevelY(day.Level)))}"/>""");
+        double limit = CostsY(JourneyVerb.MostCostsHeld);
+        string held = Points(days, day => (X(day.Number), CostsY(day.Coins / (double)Math.Max(1, day.Cost))));
+        string reached = $"{X(0):F1},{LevelY(1):F1} {Points(days, day => (X(day.Number), LevelY(day.Level)))}";
+        Add($"""<line x1="{Left}" x2="{Width - Right}" y1="{limit:F1}" y2="{limit:F1}" stroke="{Coral}" stroke-dasharray="6 4"/>""");
+        Add($"""<polyline fill="none" stroke="{Gold}" stroke-width="2" points="{held}"/>""");
+        Add($"""<polyline fill="none" stroke="{Ocean}" stroke-width="3" points="{reached}"/>""");
         foreach (var day in days.Where(day => day.CouldNotAfford))
             Add($"""<circle cx="{X(day.Number):F1}" cy="{CostsY(0):F1}" r="4" fill="{Coral}"/>""");
 
         Add($"""<text x="{Left}" y="{Top - 8}" fill="{Ocean}">level reached</text>""");
-        Add($"""<text x="{Width - Right}" y="{Top - 8}" text-anchor="end" fill="{Gold}">coins held, in entry costs (dashed: {JourneyVerb.MostCostsHeld})</text>""");
+        Add($"""
+            <text x="{Width - Right}" y="{Top - 8}" text-anchor="end" fill="{Gold}">
+            coins held, in entry costs (dashed: {JourneyVerb.MostCostsHeld})</text>
+            """);
         Add($"""<text x="{Width / 2}" y="{Height - 6}" text-anchor="middle" fill="{Ink}">day</text>""");
         svg.Append("</svg>\n");
         return svg.ToString();

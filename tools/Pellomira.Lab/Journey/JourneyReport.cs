@@ -22,7 +22,9 @@ public sealed class JourneyReport(Traveller traveller, IReadOnlyList<Day> days)
             List<string> faults = [];
             if (!traveller.IsDone)
             {
-                string why = traveller.IsStuck ? $", having lost it {Traveller.MostLossesInARow} times in a row or found no stars to win" : "";
+                string why = traveller.IsStuck
+                    ? $", having lost it {Traveller.MostLossesInARow} times in a row or found no stars to win"
+                    : "";
                 faults.Add($"the player stopped at level {traveller.Highest} on day {days.Count}{why}, short of level {last}");
             }
             if (traveller.GateReplays > JourneyVerb.MostGateReplays)
@@ -30,9 +32,15 @@ public sealed class JourneyReport(Traveller traveller, IReadOnlyList<Day> days)
             if (DaysWithoutEntry.Count > 0)
                 faults.Add($"on {DaysWithoutEntry.Count} days no level could be afforded, first on day {DaysWithoutEntry[0].Number}");
             if (traveller.SecondPetAt is not <= JourneyVerb.SecondPetBy)
-                faults.Add($"the second pet came {(traveller.SecondPetAt is { } level ? $"at level {level}" : "never")}, and should by level {JourneyVerb.SecondPetBy}");
+            {
+                string when = traveller.SecondPetAt is { } level ? $"at level {level}" : "never";
+                faults.Add($"the second pet came {when}, and should by level {JourneyVerb.SecondPetBy}");
+            }
             if (MostCostsHeld > JourneyVerb.MostCostsHeld)
-                faults.Add(string.Create(CultureInfo.InvariantCulture, $"the balance reached {MostCostsHeld:F1} entry costs, and should stay within {JourneyVerb.MostCostsHeld}"));
+            {
+                faults.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"the balance reached {MostCostsHeld:F1} entry costs, and should stay within {JourneyVerb.MostCostsHeld}"));
+            }
             return faults;
         }
     }
@@ -42,14 +50,16 @@ public sealed class JourneyReport(Traveller traveller, IReadOnlyList<Day> days)
         var culture = CultureInfo.InvariantCulture;
         yield return $"Levels {Ranges(odds.Built)} were played in the real game by the casual bot. The others, whose layouts do not exist "
             + "yet, were drawn from the plan's win rates (80 % on the first island, then from 70 % down to 45 %, saw-toothed; replays at "
-            + string.Create(culture, $"{odds.ReplayFactor:P0} of that, as measured), with coins and times fitted to the real games: {odds.Fitted}.");
+            + string.Create(culture, $"{odds.ReplayFactor:P0} of that, as measured), with coins and times fitted to the real games: ")
+            + $"{odds.Fitted}.";
         yield return $"Days: {days.Count}. Plays: {traveller.Plays}, of which {traveller.GateReplays} replays for star gates. "
             + $"Gates passed: {traveller.GatesPassed}.";
         string unaffordable = DaysWithoutEntry.Count == 0 ? "none" : string.Join(", ", DaysWithoutEntry.Select(day => day.Number));
         yield return $"Second pet at level {traveller.SecondPetAt?.ToString(culture) ?? "never"}; pets at the end: {days[^1].Pets}. "
             + string.Create(culture, $"Most coins held: {MostCostsHeld:F1} entry costs. Days without an affordable level: {unaffordable}.");
         yield return "Coins by source: "
-            + string.Join(", ", traveller.Income.OrderByDescending(entry => entry.Value).Select(entry => $"{entry.Key} {entry.Value:+#;-#;0}"));
+            + string.Join(", ", traveller.Income.OrderByDescending(entry => entry.Value)
+                .Select(entry => string.Create(culture, $"{entry.Key} {entry.Value:+#;-#;0}")));
         foreach (string fault in Faults)
             yield return $"Not met: {fault}.";
         if (Faults.Count == 0)

@@ -17,20 +17,34 @@ public static class JourneyVerb
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "Seeds the plays and every draw of the day.", DefaultValueFactory = _ => 1 };
-        var games = new Option<int>("--games") { Description = "Real games of each built level, as a first play and as a replay.", DefaultValueFactory = _ => 6 };
+        var games = new Option<int>("--games")
+        {
+            Description = "Real games of each built level, as a first play and as a replay.",
+            DefaultValueFactory = _ => 6,
+        };
         var planned = new Option<string>("--planned")
         {
             Description = "Levels, such as 54,90 or 1-360, to draw from the plan even where a layout exists, as for layouts being remade.",
             DefaultValueFactory = _ => "",
         };
-        var odds = new Option<double>("--odds") { Description = "Scales the plan's win rates, to see how the economy leans on them.", DefaultValueFactory = _ => 1 };
+        var odds = new Option<double>("--odds")
+        {
+            Description = "Scales the plan's win rates, to see how the economy leans on them.",
+            DefaultValueFactory = _ => 1,
+        };
         var plot = new Option<FileInfo?>("--plot") { Description = "Also draws the level reached and the coins held by day, as SVG." };
-        var retune = new Option<bool>("--retune") { Description = "Rewrites the coin columns of \"copy\" and the rows of \"streak\" from the plan, and stops." };
-        var journey = new Command("journey", "A casual player's way to the last level, day by day; fails when the economy does not carry them.")
+        var retune = new Option<bool>("--retune")
+        {
+            Description = "Rewrites the coin columns of \"copy\" and the rows of \"streak\" from the plan, and stops.",
+        };
+        var journey = new Command("journey", "A casual player's way to the last level, day by day; fails when the economy lets them down.")
         {
             seed, games, planned, odds, plot, retune,
         };
-        journey.SetAction(given => given.GetValue(retune) ? Retune() : Travel(given.GetValue(seed), Math.Max(1, given.GetValue(games)), ParseLevels(given.GetValue(planned) ?? ""), given.GetValue(odds), given.GetValue(plot)));
+        journey.SetAction(given => given.GetValue(retune)
+            ? Retune()
+            : Travel(given.GetValue(seed), Math.Max(1, given.GetValue(games)), ParseLevels(given.GetValue(planned) ?? ""),
+                given.GetValue(odds), given.GetValue(plot)));
         return journey;
     }
 

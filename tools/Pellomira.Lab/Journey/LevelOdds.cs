@@ -48,7 +48,9 @@ public sealed class LevelOdds : ILevelOdds
     public LevelOdds(int seed, int games, IReadOnlySet<int>? planned = null, IProgress<string>? progress = null)
     {
         this.seed = seed;
-        var built = tables.CopyDataList.Select(row => row.Level).Where(level => IsBuilt(level) && planned?.Contains(level) != true).ToArray();
+        var built = tables.CopyDataList.Select(row => row.Level)
+            .Where(level => IsBuilt(level) && planned?.Contains(level) != true)
+            .ToArray();
         foreach (int level in built)
             cards[level] = CardsIn(level);
 
@@ -67,13 +69,14 @@ public sealed class LevelOdds : ILevelOdds
             ? MeasuredSecondsPerCard
             : played.SelectMany(game => game.first.Select(play => play.Seconds / cards[game.level])).Average();
         comboStarShare = wins.Length == 0 ? MeasuredComboStars : wins.Count(win => win.play.HasComboStar) / (double)wins.Length;
-        double firstRate = played.Sum(game => game.first.Count(play => play.IsWin)), againRate = played.Sum(game => game.again.Count(play => play.IsWin));
-        replayFactor = firstRate == 0 ? MeasuredReplayFactor : Math.Min(1, againRate / firstRate);
+        double firstWins = played.Sum(game => game.first.Count(play => play.IsWin));
+        double againWins = played.Sum(game => game.again.Count(play => play.IsWin));
+        replayFactor = firstWins == 0 ? MeasuredReplayFactor : Math.Min(1, againWins / firstWins);
     }
 
     public IReadOnlyCollection<int> Built => firstPlays.Keys;
 
-    /// <summary>Scales the plan's win rates of the levels that are not played for real, to see how much the economy leans on them.</summary>
+    /// <summary>Scales the plan's win rates of the levels not played for real, to see how much the economy leans on them.</summary>
     public double PlanFactor { get; init; } = 1;
 
     public double ReplayFactor => replayFactor;
@@ -124,7 +127,7 @@ public sealed class LevelOdds : ILevelOdds
         return new(true, 1 + (timeStar ? 1 : 0) + (comboStar ? 1 : 0), coins, seconds) { HasTimeStar = timeStar };
     }
 
-    /// <summary>The level's star bonuses, and what its cards would pay at the mean of the combos that count in its row of "streak".</summary>
+    /// <summary>The level's star bonuses, and what its cards would pay at the mean of the combos that count in its "streak" row.</summary>
     double StreakCapacity(int level, int layoutCards)
     {
         var row = tables.CopyDataList[level - 1];
@@ -146,13 +149,17 @@ public sealed class LevelOdds : ILevelOdds
 
     Play[] PlayReal(int level, bool isReplay, int games)
     {
-        var trial = new LevelTrial(new(level) { Guides = !isReplay, Pet = true, IsReplay = isReplay }) { Checks = false, FrameSeconds = 1 / 30f };
+        var setup = new LevelSetup(level) { Guides = !isReplay, Pet = true, IsReplay = isReplay };
+        var trial = new LevelTrial(setup) { Checks = false, FrameSeconds = 1 / 30f };
         int first = seed * 7919 + level * 31 + (isReplay ? 17 : 0);
         return [.. Enumerable.Range(first, games).Select(trial.PlayOnce).Select(ToPlay)];
     }
 
     static Play ToPlay(LevelOutcome outcome) =>
-        new(outcome.IsWin, outcome.Result?.Stars ?? 0, outcome.Result?.Total ?? 0, outcome.Seconds) { HasTimeStar = outcome.Result?.SpeedReward > 0 };
+        new(outcome.IsWin, outcome.Result?.Stars ?? 0, outcome.Result?.Total ?? 0, outcome.Seconds)
+        {
+            HasTimeStar = outcome.Result?.SpeedReward > 0,
+        };
 
     static string LayoutFile(int level) => Path.Combine(Checkout.Root, "content", "levels", $"level_{level}.json");
 

@@ -5,9 +5,9 @@ using Pellomira.Game.Services;
 namespace Pellomira.Lab.Journey;
 
 /// <summary>
-/// A day of quests: one at a time from each group, drawn from those open at the player's level, each claimed as soon as it is met,
-/// up to the day's number. A quest for videos is never met, and blocks its group for the day. Cards of a special kind are counted
-/// as one for each play of a level that the quest is open at, since the model does not know the layouts.
+/// A day of quests: one at a time from each group, drawn from those open at the player's level and not yet done today, each claimed
+/// as soon as it is met, up to the day's number. A quest for videos is never met, and blocks its group for the day. Cards of a
+/// special kind are counted as one for each play of a level that the quest is open at, since the model does not know the layouts.
 /// </summary>
 sealed class QuestDay
 {
@@ -21,7 +21,8 @@ sealed class QuestDay
     {
         this.dice = dice;
         bool isOpen = highest > (int)tables.Config.GetFloatValue(ConfigKey.QuestOpen);
-        groups = [.. tables.QuestList.GroupBy(row => row.group).Select(group => group.Where(row => isOpen && row.openLimit <= highest).ToList())];
+        groups = [.. tables.QuestList.GroupBy(row => row.group)
+            .Select(group => group.Where(row => isOpen && row.openLimit <= highest).ToList())];
         perGroup = tables.Config.GetIntValue(ConfigKey.DailyQuestTimes) / MgrQuest.Groups;
         (current, progress, claimed) = (new GQuest?[groups.Length], new int[groups.Length], new int[groups.Length]);
         for (int group = 0; group < groups.Length; group++)
@@ -56,6 +57,7 @@ sealed class QuestDay
             {
                 rewards.Add(new(quest.propId, quest.propNum));
                 claimed[group]++;
+                groups[group].Remove(quest);
                 Draw(group);
             }
         }

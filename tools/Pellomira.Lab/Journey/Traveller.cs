@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
@@ -6,7 +7,8 @@ using Pellomira.Game.Hall;
 namespace Pellomira.Lab.Journey;
 
 /// <summary>What one day of the journey came to, at its end.</summary>
-public sealed record Day(int Number, int Level, int Coins, int Cost, int Stars, int Plays, int Wins, int GateReplays, int Gates, int Pets, bool CouldNotAfford)
+public sealed record Day(
+    int Number, int Level, int Coins, int Cost, int Stars, int Plays, int Wins, int GateReplays, int Gates, int Pets, bool CouldNotAfford)
 {
     public const string CsvHeader = "day,level,coins,entry_cost,stars,plays,wins,gate_replays,gates_passed,pets,could_not_afford";
 
@@ -33,6 +35,9 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
     /// <summary>Coins that the player keeps back when training a pet, in entry costs.</summary>
     const int ReserveInCosts = 12;
 
+    /// <summary>Losses in a row after which a level counts as one that cannot be won.</summary>
+    public const int MostLossesInARow = 100;
+
     readonly Dice dice = new(seed);
     readonly Config config = tables.Config;
     readonly Dictionary<int, int> items = [];
@@ -42,7 +47,8 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
     readonly Dictionary<string, long> income = [];
     double? boxCollectedAt;
     double now;
-    int coins;
+    int coins = tables.Config.GetIntValue(ConfigKey.NewRoleGold);
+    int lossesInARow;
 
     public int Highest { get; private set; } = 1;
 
@@ -54,13 +60,8 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
     public int GatesPassed => tables.IslandDataList.Count(island => island.Id > 1
         && (Highest > island.minLevelId || (Highest == island.minLevelId && TotalStars >= island.UnlockStart)));
 
-    /// <summary>Losses in a row after which a level counts as one that cannot be won.</summary>
-    public const int MostLossesInARow = 100;
-
     /// <summary>A level that was lost too often in a row, or no level left that could win the stars of the next gate.</summary>
     public bool IsStuck { get; private set; }
-
-    int lossesInARow;
 
     /// <summary>The highest level reached when the second pet came.</summary>
     public int? SecondPetAt { get; private set; }
@@ -77,7 +78,6 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
 
     public Day PlayDay(int number)
     {
-        coins = number == 1 ? config.GetIntValue(ConfigKey.NewRoleGold) : coins;
         items.Remove(Constant.Item.FreePlayTicket);
         now = (number - 1) * 86400.0;
         double end = now + SessionSeconds;
@@ -142,7 +142,8 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
         CollectBox();
         SpinWheel();
         TrainPet();
-        return new(number, Math.Min(Highest, LastLevel), coins, Row(Highest).Cost, TotalStars, plays, wins, replays, GatesPassed, OwnedPets, couldNotAfford);
+        return new(number, Math.Min(Highest, LastLevel), coins, Row(Highest).Cost, TotalStars, plays, wins, replays, GatesPassed, OwnedPets,
+            couldNotAfford);
     }
 
     int OwnedPets => pets.Count;
@@ -217,9 +218,7 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
     {
         for (int round = 1; round <= EndlessRounds; round++)
         {
-            var prizes = Reward.ParseList(tables.GetEndLevelDataById(round)?.Awards);
-            int roll = dice.Range(0, prizes.Sum(prize => prize.Weight));
-            if (prizes.FirstOrDefault(prize => (roll -= prize.Weight) < 0) is { Count: > 0 } prize)
+            if (EndlessResult.DrawPrize(tables, round, dice) is { } prize)
                 Pay("endless", [prize with { Count = 1 }]);
         }
     }

@@ -57,15 +57,15 @@ static class Economy
         }
     }
 
-    /// <summary>The loader has read every tuning value once and as what it is; what is left is whether the first coin box can be emptied.</summary>
+    /// <summary>The loader has read each tuning value, once and as what it is; what is left is that the first coin box pays.</summary>
     static IEnumerable<Fault> Tuning(Content content)
     {
         var config = content.Tables.Config;
         int first = config.GetIntValue(ConfigKey.CoinsBoxInitialNum);
         if (first < 1 || first > config.GetIntValue(ConfigKey.CoinsBoxInitialNumMax))
         {
-            var value = content.Column("config", "Key").Zip(content.Column("config", "Value")).First(pair => pair.First.Text == ConfigKey.CoinsBoxInitialNum).Second;
-            yield return value.Fault("the first coin box must hold something, and no more than its limit");
+            yield return content.ConfigValue(ConfigKey.CoinsBoxInitialNum)
+                .Fault("the first coin box must hold coins, and not above its limit");
         }
     }
 }

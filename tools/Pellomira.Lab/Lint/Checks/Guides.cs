@@ -12,7 +12,8 @@ static class Guides
     const string Table = "guide";
     const int LevelGuide = 1, CardGuide = 2, HallGuide = 3;
 
-    static readonly int[] HallTriggers = [HallGuides.Portrait, HallGuides.Quests, HallGuides.Islands, HallGuides.Wheel, HallGuides.MiniGame, HallGuides.Endless];
+    static readonly int[] HallTriggers =
+        [HallGuides.Portrait, HallGuides.Quests, HallGuides.Islands, HallGuides.Wheel, HallGuides.MiniGame, HallGuides.Endless];
 
     /// <summary>The hands that are found by their parameter; "14" sends the player on from the quests.</summary>
     static readonly string[] Parameters =

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
+using Pellomira.Game.Services;
 
 namespace Pellomira.Lab.Lint;
 
@@ -18,14 +19,15 @@ static class Prizes
         foreach (var (position, cell) in content.Column("endlevel", "Id").Index().Where(row => row.Item.Text != $"{row.Index + 1}").Take(1))
             yield return cell.Fault($"this must be {position + 1}: a round finds its prizes by its number");
 
-        var shown = content.Column("config", "Key").Zip(content.Column("config", "Value")).First(pair => pair.First.Text == ConfigKey.EndLessAwardsShow).Second;
-        foreach (var item in shown.Split(',').Where(item => content.Tables.GetItemDataById(int.Parse(item.Text, CultureInfo.InvariantCulture)) is null))
+        var shown = content.ConfigValue(ConfigKey.EndLessAwardsShow).Split(',');
+        bool IsItem(Value id) => content.Tables.GetItemDataById(int.Parse(id.Text, CultureInfo.InvariantCulture)) is not null;
+        foreach (var item in shown.Where(item => !IsItem(item)))
             yield return item.Fault($"endless mode would show the prize \"{item.Text}\", which is no item");
 
         foreach (var entry in content.Filled("endlevel", "Awards").SelectMany(cell => cell.Split(';')))
         {
-            if (entry.Text.Split(',') is not [var item, "1", var weight] || item == $"{Constant.Item.Coins}" || !int.TryParse(weight, out int chance)
-                || chance < 1)
+            if (entry.Text.Split(',') is not [var item, "1", var weight] || item == $"{Constant.Item.Coins}"
+                || !int.TryParse(weight, out int chance) || chance < 1)
                 yield return entry.Fault($"\"{entry.Text}\" must be an item other than coins, a count of 1 and a weight of 1 or more");
         }
     }
@@ -33,9 +35,9 @@ static class Prizes
     static IEnumerable<Fault> OfferItems(Content content) =>
         from pair in content.Tables.RandomItemList.Zip(content.Column("randomitem", "weight"))
         where pair.First.weight is < 0 or >= RollsBelow
-        select pair.Second.Fault($"a row is taken when a roll from 0 to {RollsBelow - 1} is not below its weight, so this must lie in that range");
+        select pair.Second.Fault($"a row is drawn when a roll from 0 to {RollsBelow - 1} is not below its weight, so it must lie within");
 
-    /// <summary>The lists that pay a player who neither buys nor watches: levels, islands, endless, sign-in, quests, merge game, wheel.</summary>
+    /// <summary>What pays a player who neither buys nor watches: levels, islands, endless, sign-in, quests, merge game, wheel.</summary>
     static IEnumerable<Fault> Chips(Content content)
     {
         var tables = content.Tables;
@@ -45,7 +47,7 @@ static class Prizes
             .. tables.IslandDataList.Select(row => row.ChapterReward),
             .. tables.EndlessLevelList.Select(row => row.Awards),
             .. tables.SignInRewardDataList.Select(row => row.Awards),
-            .. tables.QuestList.Where(row => row.conditionType != (int)Game.Services.ConditionType.Video).Select(row => $"{row.propId},{row.propNum}"),
+            .. tables.QuestList.Where(row => row.conditionType != (int)ConditionType.Video).Select(row => $"{row.propId},{row.propNum}"),
             .. tables.MiniGameDataList.Select(row => row.Award),
             .. tables.LuckWheelDataList.Select(row => $"{row.ItemId},{row.ItemNum}"),
         ];
