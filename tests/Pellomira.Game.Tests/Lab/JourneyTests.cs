@@ -23,6 +23,20 @@ public class JourneyTests
     }
 
     [Fact]
+    public void A_level_whose_layout_exists_is_played_for_real_and_its_games_come_round_in_turn()
+    {
+        var others = Enumerable.Range(3, Shipped.CopyDataList.Count - 2).ToHashSet();
+
+        var odds = new LevelOdds(seed: 1, games: 2, planned: others);
+        var dice = new Dice(1);
+        Play[] plays = [.. Enumerable.Range(0, 3).Select(_ => odds.Next(1, isReplay: false, dice))];
+
+        Assert.Equal([1, 2], odds.Built.Order());
+        Assert.True(plays[0].IsWin && plays[0].Coins > 0, "The first level's scripted first play is won, and pays.");
+        Assert.Equal(plays[0], plays[2]);
+    }
+
+    [Fact]
     public void A_star_gate_out_of_reach_is_opened_by_replaying_the_levels_with_the_fewest_stars()
     {
         // Every first play wins one star, and every replay three: the second island's 30 stars take six replays.
