@@ -34,6 +34,19 @@ public class LintTests
     [InlineData("texts/en.tsv", "^", "NeverShown\tNowhere\n", "en.tsv, row 1, cell 0: nothing shows the text \"NeverShown\"")]
     [InlineData("texts/de.tsv", "^", "GuideCombo\tKarte um Karte\n", "de.tsv, row 1, cell 1: the line breaks (\"@\") differ")]
     [InlineData("texts/th.tsv", "^", "LinkTips\tไม่มีการเชื่อมต่อโปรดตรวจสอบเครือข่าย\n", "th.tsv, row 1, cell 1: \"ไม่มีการเชื่อมต่อโปรดตรวจสอบเครือข่าย\" needs a zero-width space")]
+    [InlineData("tables/guide.tsv", "^\t5\t1\t7\t", "\t5\t1\t12\t", "guide.tsv, row 8, cell 3: the trigger 12 belongs to a guide of the hall")]
+    [InlineData("tables/guide.tsv", "^\t30\t3\t12\t", "\t30\t3\t7\t", "guide.tsv, row 26, cell 3: an earlier row has the trigger 7")]
+    [InlineData("tables/guide.tsv", "^\t33\t3\t18\t", "\t38\t3\t18\t", "guide.tsv: the island guide must have the id 33")]
+    [InlineData("tables/guide.tsv", "\t14\t0\t0$", "\t19\t0\t0", "guide.tsv: there must be a row whose TypeParam is \"14\"")]
+    [InlineData("tables/endlevel.tsv", "^\t1\t202,1,", "\t1\t1,1,", "endlevel.tsv, row 4, cell 2: \"1,1,40\" must be an item other than coins")]
+    [InlineData("tables/endlevel.tsv", "^\t1\t202,1,", "\t1\t202,2,", "endlevel.tsv, row 4, cell 2: \"202,2,40\" must be an item")]
+    [InlineData("tables/randomitem.tsv", "\t302\t70", "\t302\t100", "randomitem.tsv, row 9, cell 3: a row is drawn when a roll")]
+    [InlineData("tables/island.tsv", "10000,1;", "", "pet.tsv, row 5, cell 5: no prize pays the chip 10000")]
+    [InlineData("tables/island.tsv", "\t36\t19\t26\t", "\t36\t19\t60\t", "island.tsv, row 5, cell 9: the levels before this island give at most 54")]
+    [InlineData("tables/copy.tsv", "^\t1\t1\t100\t", "\t1\t1\t-5\t", "copy.tsv, row 4, cell 3: a level cannot pay for being played")]
+    [InlineData("tables/copy.tsv", "^\t1\t1\t100\t", "\t1\t1\t900\t", "copy.tsv, row 4, cell 21: a full coin box must pay at least")]
+    [InlineData("tables/config.tsv", "\t201,202,203,301,302\t", "\t201,202,999\t", "config.tsv, row 18, cell 3: endless mode would show the prize \"999\"")]
+    [InlineData("tables/config.tsv", "\tCoinsBoxInitialNum\tinteger\t500\t", "\tCoinsBoxInitialNum\tinteger\t0\t", "config.tsv, row 15, cell 3: the first coin box must hold coins")]
     public void A_planted_fault_is_found_where_it_lies(string file, string pattern, string replacement, string expected)
     {
         var firstMatch = new Regex(pattern, RegexOptions.Multiline);

@@ -49,6 +49,10 @@ public sealed class Content
             new Value(line.Split('\t').ElementAtOrDefault(cell) ?? "", new Place(TableFile(table), TableText.RowNumber(position), cell)))];
     }
 
+    /// <summary>The cell that holds the value of a key of "config".</summary>
+    public Value ConfigValue(string key) =>
+        Column("config", "Key").Zip(Column("config", "Value")).First(pair => pair.First.Text == key).Second;
+
     /// <summary>The cells of a column that are not empty.</summary>
     public IEnumerable<Value> Filled(string table, string name) => Column(table, name).Where(cell => cell.Text.Length > 0);
 

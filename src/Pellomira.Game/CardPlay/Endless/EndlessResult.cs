@@ -53,14 +53,18 @@ public sealed class EndlessResult : Component
         }
     }
 
-    EndLessRewardInfo? GetAwardInfo(int round)
+    EndLessRewardInfo? GetAwardInfo(int round) =>
+        DrawPrize(GameDataMgr.Instance, round, Run.Random) is { } prize ? new(prize.ItemId, prize.Count, prize.Weight) : null;
+
+    /// <summary>One of a round's prizes, by their weights; none when the table has no prize for the round.</summary>
+    public static Reward? DrawPrize(GameDataMgr tables, int round, Dice dice)
     {
-        var prizes = Reward.ParseList(GameDataMgr.Instance.GetEndLevelDataById(round)?.Awards);
-        int roll = Run.Random.Range(0, prizes.Sum(prize => prize.Weight));
+        var prizes = Reward.ParseList(tables.GetEndLevelDataById(round)?.Awards);
+        int roll = dice.Range(0, prizes.Sum(prize => prize.Weight));
         foreach (var prize in prizes)
         {
             if ((roll -= prize.Weight) < 0)
-                return new(prize.ItemId, prize.Count, prize.Weight);
+                return prize;
         }
 
         return null;

@@ -1,0 +1,171 @@
+using System.Globalization;
+using System.Text.Json;
+using Pellomira.Game.Foundation;
+using Pellomira.Lab.Bots;
+using Pellomira.Lab.Driving;
+
+namespace Pellomira.Lab.Journey;
+
+/// <summary>How one play of a level went, as far as the purse and the stars are concerned.</summary>
+/// <param name="Coins">Everything that the level's award pops paid.</param>
+public readonly record struct Play(bool IsWin, int Stars, int Coins, float Seconds)
+{
+    public bool HasTimeStar { get; init; }
+
+    public bool HasComboStar => IsWin && Stars - 1 - (HasTimeStar ? 1 : 0) == 1;
+}
+
+/// <summary>Where the journey's plays come from.</summary>
+public interface ILevelOdds
+{
+    /// <summary>The next play of that level, as a first play or a replay.</summary>
+    Play Next(int level, bool isReplay, Dice dice);
+}
+
+/// <summary>
+/// Plays of each level. Where a layout exists they are games of the real level, played headless by the casual bot; elsewhere
+/// they are drawn from a model whose win rates follow the campaign's plan and whose coins and times are fitted to the real games.
+/// </summary>
+public sealed class LevelOdds : ILevelOdds
+{
+    /// <summary>The plan's first-play win rates: the first island, and the means of the second and last islands.</summary>
+    const double FirstIsland = 0.80, SecondIsland = 0.70, LastIsland = 0.45, SawTooth = 0.08;
+
+    readonly GameDataMgr tables = GameSetup.Content.Tables;
+    readonly Dictionary<int, Play[]> firstPlays = [], replays = [];
+    readonly Dictionary<(int Level, bool IsReplay), int> drawn = [];
+    readonly Dictionary<int, int> cards = [];
+    readonly int seed;
+
+    // Fitted to the real games: the share of a level's streak capacity that a won and a lost game pays, and seconds per card.
+    readonly double winStreak, lossStreak, secondsPerCard, comboStarShare, replayFactor;
+
+    // What the casual bot measured on the first six levels, for a journey without real games.
+    const double MeasuredLossStreak = 0.3, MeasuredSecondsPerCard = 2.3, MeasuredComboStars = 0.11, MeasuredReplayFactor = 0.63;
+
+    /// <param name="games">Games of each built level, as a first play and as a replay.</param>
+    /// <param name="planned">Levels that are drawn from the plan although they have a layout.</param>
+    public LevelOdds(int seed, int games, IReadOnlySet<int>? planned = null, IProgress<string>? progress = null)
+    {
+        this.seed = seed;
+        var built = tables.CopyDataList.Select(row => row.Level)
+            .Where(level => IsBuilt(level) && planned?.Contains(level) != true)
+            .ToArray();
+        foreach (int level in built)
+            cards[level] = CardsIn(level);
+
+        var played = built.AsParallel().AsOrdered()
+            .Select(level => (level, first: PlayReal(level, false, games), again: PlayReal(level, true, games)))
+            .ToArray();
+        foreach (var (level, first, again) in played)
+            (firstPlays[level], replays[level]) = (first, again);
+        progress?.Report($"{built.Length} levels played {games * 2} times each in the real game");
+
+        var wins = played.SelectMany(game => game.first.Where(play => play.IsWin).Select(play => (game.level, play))).ToArray();
+        var losses = played.SelectMany(game => game.first.Where(play => !play.IsWin).Select(play => (game.level, play))).ToArray();
+        winStreak = Fit(wins, EconomyPlan.StreakCapacityPaid);
+        lossStreak = Fit(losses, MeasuredLossStreak);
+        secondsPerCard = played.Length == 0
+            ? MeasuredSecondsPerCard
+            : played.SelectMany(game => game.first.Select(play => play.Seconds / cards[game.level])).Average();
+        comboStarShare = wins.Length == 0 ? MeasuredComboStars : wins.Count(win => win.play.HasComboStar) / (double)wins.Length;
+        double firstWins = played.Sum(game => game.first.Count(play => play.IsWin));
+        double againWins = played.Sum(game => game.again.Count(play => play.IsWin));
+        replayFactor = firstWins == 0 ? MeasuredReplayFactor : Math.Min(1, againWins / firstWins);
+    }
+
+    public IReadOnlyCollection<int> Built => firstPlays.Keys;
+
+    /// <summary>Scales the plan's win rates of the levels not played for real, to see how much the economy leans on them.</summary>
+    public double PlanFactor { get; init; } = 1;
+
+    public double ReplayFactor => replayFactor;
+
+    /// <summary>What the fit found, for the report.</summary>
+    public string Fitted => string.Create(CultureInfo.InvariantCulture,
+        $"streak coins {winStreak:F2} (won) and {lossStreak:F2} (lost) of the star bonuses and a card's mean combo coins on every card, "
+        + $"{secondsPerCard:F1} s a card, "
+        + $"combo star in {comboStarShare:P0} of wins");
+
+    public static bool IsBuilt(int level) => File.Exists(LayoutFile(level));
+
+    /// <summary>The plan's chance that a first play is won; the real one is measured by the bots.</summary>
+    public static double PlannedWinRate(int level, GameDataMgr tables)
+    {
+        var row = tables.CopyDataList[level - 1];
+        var island = tables.IslandDataList.First(island => island.Id == row.Island);
+        if (island.Id == 1)
+            return FirstIsland;
+
+        double mean = SecondIsland + (LastIsland - SecondIsland) * (island.Id - 2) / Math.Max(1, tables.IslandDataList.Count - 2);
+        bool isHard = (level - island.minLevelId) % 2 == 1 || level == island.maxLevelId;
+        return mean + (isHard ? -SawTooth : SawTooth);
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>The same seed gives the same plays in the same order.</remarks>
+    public Play Next(int level, bool isReplay, Dice dice)
+    {
+        int count = drawn.GetValueOrDefault((level, isReplay));
+        drawn[(level, isReplay)] = count + 1;
+        if ((isReplay ? replays : firstPlays).TryGetValue(level, out var plays) && plays.Length > 0)
+            return plays[count % plays.Length];
+        return Model(level, isReplay, dice);
+    }
+
+    Play Model(int level, bool isReplay, Dice dice)
+    {
+        var row = tables.CopyDataList[level - 1];
+        int layoutCards = EconomyPlan.CardsOf(level, tables.CopyDataList.Count);
+        float seconds = (float)(secondsPerCard * layoutCards * dice.Range(0.8f, 1.2f));
+        double streak = StreakCapacity(level, layoutCards);
+        if (dice.Range(0f, 1f) >= PlannedWinRate(level, tables) * PlanFactor * (isReplay ? replayFactor : 1))
+            return new(false, 0, (int)(streak * lossStreak), seconds);
+
+        bool timeStar = dice.Range(0f, 1f) < EconomyPlan.TimeStarChance, comboStar = dice.Range(0f, 1f) < comboStarShare;
+        int coins = row.CompletionAward + (timeStar ? row.TimeAward : 0) + (int)(streak * winStreak);
+        return new(true, 1 + (timeStar ? 1 : 0) + (comboStar ? 1 : 0), coins, seconds) { HasTimeStar = timeStar };
+    }
+
+    /// <summary>The level's star bonuses, and what its cards would pay at the mean of the combos that count in its "streak" row.</summary>
+    double StreakCapacity(int level, int layoutCards)
+    {
+        var row = tables.CopyDataList[level - 1];
+        double perCard = tables.StreakDataList[level - 1].StreakScore.Skip(1).Take(EconomyPlan.CombosThatCount - 1).Average();
+        return row.StreakAward1 + row.StreakAward2 + row.StreakAward3 + layoutCards * perCard;
+    }
+
+    double Fit((int Level, Play Play)[] games, double fallback)
+    {
+        double paid = 0, possible = 0;
+        foreach (var (level, play) in games)
+        {
+            var row = tables.CopyDataList[level - 1];
+            paid += play.Coins - (play.IsWin ? row.CompletionAward : 0) - (play.HasTimeStar ? row.TimeAward : 0);
+            possible += StreakCapacity(level, cards[level]);
+        }
+        return possible == 0 ? fallback : paid / possible;
+    }
+
+    Play[] PlayReal(int level, bool isReplay, int games)
+    {
+        var setup = new LevelSetup(level) { Guides = !isReplay, Pet = true, IsReplay = isReplay };
+        var trial = new LevelTrial(setup) { Checks = false, FrameSeconds = 1 / 30f };
+        int first = seed * 7919 + level * 31 + (isReplay ? 17 : 0);
+        return [.. Enumerable.Range(first, games).Select(trial.PlayOnce).Select(ToPlay)];
+    }
+
+    static Play ToPlay(LevelOutcome outcome) =>
+        new(outcome.IsWin, outcome.Result?.Stars ?? 0, outcome.Result?.Total ?? 0, outcome.Seconds)
+        {
+            HasTimeStar = outcome.Result?.SpeedReward > 0,
+        };
+
+    static string LayoutFile(int level) => Path.Combine(Checkout.Root, "content", "levels", $"level_{level}.json");
+
+    static int CardsIn(int level)
+    {
+        using var layout = JsonDocument.Parse(File.ReadAllText(LayoutFile(level)));
+        return Math.Max(1, layout.RootElement.EnumerateObject().Count());
+    }
+}
