@@ -15,6 +15,12 @@ sealed class PreferencesFile(string path, ILogger log)
 
     public static bool IsStorageFailure(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
 
+    /// <summary>Loads SQLite itself, which takes longer than a save, so that the first save of a new folder is as quick as the rest.</summary>
+    public static void Prepare()
+    {
+        using var database = Open(":memory:", SqliteOpenMode.Memory);
+    }
+
     /// <summary>The file's contents, or null when it is missing or damaged.</summary>
     public PreferenceState? Read()
     {

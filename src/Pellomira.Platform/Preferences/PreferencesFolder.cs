@@ -15,17 +15,29 @@ sealed class PreferencesFolder(string path, ILogger log) : IDisposable
     // What each file is known to hold; null when it has to be written anew.
     PreferenceState? saved;
     PreferenceState? copied;
-    long copiedAt;
+
+    // A copy left by an earlier run serves for the first interval, so that copying does not hold up the first saves of a run.
+    bool hasCopy;
+    long copiedAt = Stopwatch.GetTimestamp();
 
     public (PreferenceState State, SaveRecovery Recovery) Load()
     {
         try
         {
             LockUnlessReadOnly();
+            PreferencesFile.Prepare();
             if ((saved = main.Read()) is not null)
+            {
+                hasCopy = goodCopy.Exists;
                 return (saved, SaveRecovery.None);
+            }
+
             if (goodCopy.Read() is { } good)
+            {
+                hasCopy = true;
                 return (good, SaveRecovery.Restored);
+            }
+
             return (PreferenceState.Empty, main.Exists || goodCopy.Exists ? SaveRecovery.Lost : SaveRecovery.None);
         }
         catch (Exception error) when (PreferencesFile.IsStorageFailure(error))
@@ -49,10 +61,10 @@ sealed class PreferencesFolder(string path, ILogger log) : IDisposable
 
         // An empty state is no better than none, and a copy of it would only hide that a later state was lost.
         var isWorthCopying = copied != state && (!state.IsEmpty || copied is not null);
-        if (isWorthCopying && (copied is null || isLast || Stopwatch.GetElapsedTime(copiedAt) >= CopyInterval))
+        if (isWorthCopying && (!hasCopy || isLast || Stopwatch.GetElapsedTime(copiedAt) >= CopyInterval))
         {
             goodCopy.Replace(state);
-            (copied, copiedAt) = (state, Stopwatch.GetTimestamp());
+            (copied, copiedAt, hasCopy) = (state, Stopwatch.GetTimestamp(), true);
         }
     }
 

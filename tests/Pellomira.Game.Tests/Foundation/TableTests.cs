@@ -37,6 +37,7 @@ public class TableTests
     [InlineData("pet", null, "Table \"pet\": the archive does not hold it")]
     [InlineData("audio", Header + "\t1\t2\tclick\t90\n\t2\t2\tclack\n", "Table \"audio\", row 5, cell 4: the row ends after cell 3")]
     [InlineData("audio", Header + "\t1\t2\tclick\t90\n\n", "Table \"audio\", row 5, cell 1: the row ends after cell 0")]
+    [InlineData("audio", Header + "\t1\t2\tclick\t90\n\n\t2\t2\tclack\n", "Table \"audio\", row 6, cell 4: the row ends after cell 3")]
     [InlineData("audio", Header + "\t1\t2\tclick\tloud", "Table \"audio\", row 4, cell 4: \"loud\" is not an integer")]
     [InlineData("petSkill", Header + "\t1\t\t\t\t1\t1\t1,5\t1", "Table \"petSkill\", row 4, cell 7: \"1,5\" is not a number")]
     [InlineData("loginawards", Header + "\t1\t1\t201", "Table \"loginawards\", row 4, cell 3: a reward is an item and a count")]

@@ -1,9 +1,8 @@
-using System.Globalization;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Pellomira.Platform.Tests;
 
-/// <summary>A game that does nothing but save, until it is killed. Every frame rewrites all of its keys.</summary>
+/// <summary>A game that does nothing but save, until it is killed. Every frame rewrites all of its keys, and is announced with the moment it ended.</summary>
 static class SavingProcess
 {
     public const int KeyCount = 6;
@@ -24,7 +23,7 @@ static class SavingProcess
             }
 
             preferences.EndFrame();
-            Console.WriteLine(frame.ToString(CultureInfo.InvariantCulture));
+            Console.WriteLine(FormattableString.Invariant($"{frame} {Environment.TickCount64}"));
             Thread.Sleep(1);
         }
     }

@@ -60,6 +60,17 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.NotSame(Thread.CurrentThread, writer);
     }
 
+    [Fact]
+    public void A_new_folder_has_a_good_copy_once_its_first_frame_is_saved()
+    {
+        using var preferences = Open();
+        preferences.SetInt("coins", 5);
+        preferences.EndFrame();
+
+        Assert.True(SpinWait.SpinUntil(() => preferences.IsSaved, Patience));
+        Assert.True(File.Exists(folder[GoodCopy]));
+    }
+
     [Theory]
     [InlineData("emptied")]
     [InlineData("cut short")]

@@ -35,7 +35,7 @@ public sealed class Content
 
     public string Text(string path) => edit(path, File.ReadAllText(Path.Combine(folder, path)).ReplaceLineEndings("\n"));
 
-    public IReadOnlyList<string> Lines(string path) => TableText.SplitLines(Text(path));
+    public TableLines Lines(string path) => TableText.SplitLines(Text(path));
 
     /// <summary>One cell for each row of a table, from the column that has this name in the second header line.</summary>
     public IReadOnlyList<Value> Column(string table, string name)
@@ -46,7 +46,7 @@ public sealed class Content
             throw new ArgumentException($"The table \"{table}\" has no column \"{name}\".", nameof(name));
 
         return [.. lines.Skip(TableText.HeaderLines).Select((line, position) =>
-            new Value(line.Split('\t').ElementAtOrDefault(cell) ?? "", new Place(TableFile(table), TableText.RowNumber(position), cell)))];
+            new Value(line.Split('\t').ElementAtOrDefault(cell) ?? "", new Place(TableFile(table), lines.LineNumber(position + TableText.HeaderLines), cell)))];
     }
 
     /// <summary>The cell that holds the value of a key of "config".</summary>

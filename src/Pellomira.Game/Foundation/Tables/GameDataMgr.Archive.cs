@@ -16,7 +16,7 @@ public sealed partial record GameDataMgr
         return new GameDataMgr(name => LoadArchiveText(archive, name, tableKey));
     }
 
-    public static List<string>? LoadArchiveText(Archive archive, string filename, string key) =>
+    public static TableLines? LoadArchiveText(Archive archive, string filename, string key) =>
         archive.Entries.TryGetValue(filename, out var data) ? TableText.SplitLines(Encoding.UTF8.GetString(Decryption(data, key))) : null;
 
     public static byte[] Decryption(byte[] data, string key)

@@ -4,7 +4,7 @@ namespace Pellomira.Game.Foundation;
 public sealed partial record GameDataMgr
 {
     /// <param name="loadLines">The lines of the table of a name, or null when there is no such table.</param>
-    public GameDataMgr(Func<string, IReadOnlyList<string>?> loadLines)
+    public GameDataMgr(Func<string, TableLines?> loadLines)
     {
         Config = new Config(Mandatory(Config.TableName));
         CopyDataList = Mandatory("copy").Rows(GCopyData.ParseDataRow);
@@ -31,7 +31,7 @@ public sealed partial record GameDataMgr
 
         TableText Mandatory(string name) => new(name, loadLines(name) ?? throw new TableException("the archive does not hold it", name));
 
-        TableText Optional(string name) => new(name, loadLines(name) ?? []);
+        TableText Optional(string name) => new(name, loadLines(name) ?? TableLines.Empty);
     }
 
     public static GameDataMgr Instance => Run.Current.Get<GameDataMgr>();

@@ -20,7 +20,7 @@ static class TableShape
             HashSet<string> ids = [];
             foreach (var (position, cells) in lines.Skip(TableText.HeaderLines).Select(line => line.Split('\t')).Index())
             {
-                var row = new Place(file, TableText.RowNumber(position));
+                var row = new Place(file, lines.LineNumber(position + TableText.HeaderLines));
                 if (cells.Length != names.Length)
                     yield return new(row, $"the row has {cells.Length} cells, and the header {names.Length}");
                 else if (names is [_, "Id" or "id", ..] && !ids.Add(cells[1]))
