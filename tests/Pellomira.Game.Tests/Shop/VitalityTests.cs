@@ -2,6 +2,7 @@ using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 using Pellomira.Game.Shop;
 using Pellomira.Lab.Driving;
+using Pellomira.Server.Wire;
 using static Pellomira.Game.Tests.Shop.OfferFixtures;
 
 namespace Pellomira.Game.Tests.Shop;
@@ -85,6 +86,42 @@ public class VitalityTests
         game.Wait(0.2f);
         game.Press(game.Menu.VitalityButton);
         Assert.False(game.Shows<FixedTimeActivityLayer>());
+    }
+
+    [Theory]
+    [InlineData("'is_pop': true", "'is_pop': 'True'", true, true)]
+    [InlineData("'is_pop': true", "'is_pop': 'yes'", true, false)]
+    [InlineData("'pop_level': 6", "'pop_level': '6'", true, true)]
+    [InlineData("'pop_level': 6", "'pop_level': 'six'", false, true)]
+    [InlineData("'package_list': [", "'package_list': [null, ", false, true)]
+    [InlineData("'active_value': 5", "'active_value': 'five'", false, true)]
+    [InlineData("'props_list': []", "'props_list': {}", false, true)]
+    [InlineData("'_id': 'new', ", "", false, true)]
+    [InlineData("{ '_id': 'new'", "nothing { '_id': 'new'", false, true)]
+    public void Only_a_whole_list_replaces_the_event_and_is_announced(string right, string wrong, bool isTaken, bool isPop)
+    {
+        using var game = InHall(6);
+        var events = MgrFixedTimeActivity.Instance;
+        var (running, heard) = (events.FiexedTimePackageActivity!.id, false);
+        events.OnActivitySucceded += _ => heard = true;
+        game.Answer(ApiPaths.VitalityEvents, $"[{Event("new").Replace(right, wrong)}]");
+        events.ActicityListRequest();
+        game.Wait(0.2f);
+
+        Assert.Equal((isTaken ? "new" : running, isPop, isTaken), (events.FiexedTimePackageActivity?.id, events.isPop, heard));
+    }
+
+    [Fact]
+    public void An_empty_list_ends_the_event_and_its_points()
+    {
+        using var game = InHall(6);
+        game.Answer(ApiPaths.VitalityEvents, "[]");
+        MgrFixedTimeActivity.Instance.ActicityListRequest();
+        game.Wait(0.2f);
+        int before = Player.GetVitality.sumVatality;
+
+        Player.AddLevelVitality();
+        Assert.Equal((null, before), (MgrFixedTimeActivity.Instance.FiexedTimePackageActivity, Player.GetVitality.sumVatality));
     }
 
     [Fact]
