@@ -20,12 +20,31 @@ public class TimeTests
         }
         void Call(int left) => actor.After(0.05f, left > 1 ? () => Call(left - 1) : End);
         void Tween(int left) => actor.Node.Pause(0.05f).Then(left > 1 ? () => Tween(left - 1) : End);
+
+        // Each wait hands on to another kind, and what one overshoots must reach the next.
+        IEnumerable<Wait> Hop(int left)
+        {
+            yield return Wait.Seconds(0.05f);
+            Mixed(left - 1);
+        }
+        void Mixed(int left)
+        {
+            if (left == 0)
+                End();
+            else if (left % 3 == 0)
+                actor.StartRoutine(Hop(left));
+            else if (left % 3 == 1)
+                actor.After(0.05f, () => Mixed(left - 1));
+            else
+                actor.Node.Pause(0.05f).Then(() => Mixed(left - 1));
+        }
         var counter = actor.Node.Attach(new FixedCounter());
 
         actor.StartRoutine(Routine());
         Call(200);
         Tween(200);
-        stage.WaitUntil(() => ends.Count == 3);
+        Mixed(200);
+        stage.WaitUntil(() => ends.Count == 4);
 
         Assert.All(ends, end => Assert.InRange(end, 9.999, 10.001 + stage.FrameSeconds));
         Assert.InRange(counter.Steps, 499, 502);
