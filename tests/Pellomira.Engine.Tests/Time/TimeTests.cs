@@ -117,6 +117,27 @@ public class TimeTests
     }
 
     [Fact]
+    public void A_sequence_plays_its_tweens_in_turn_and_a_jump_is_highest_half_way()
+    {
+        using var stage = new Stage();
+        var node = stage.Add(new Node());
+        float value = 0;
+        Tweens.Sequence(
+            () => node.JumpToWorld(new(2, 0), height: 1, seconds: 0.5f),
+            () => node.RotateTo(90, 0.5f),
+            () => node.ScaleTo(2, 0.5f, Ease.OutQuad),
+            () => node.TweenValue(0, 10, 0.5f, tweened => value = tweened));
+
+        stage.Wait(0.25f);
+        Assert.True(Vector2.Distance(new(1, 1), node.Position) < 1e-3f, $"{node.Position}");
+        stage.Wait(0.5f);
+        Assert.Equal(45, node.Rotation, 0.01f);
+        Assert.Equal(1, node.Scale.X);
+        stage.Wait(1.25f);
+        Assert.Equal((new Vector2(2, 0), 90f, 2f, 10f), (node.Position, node.Rotation, node.Scale.X, value));
+    }
+
+    [Fact]
     public void A_clip_fires_each_event_once_even_in_one_long_frame_and_drops_those_after_a_change_of_clip()
     {
         using var stage = new Stage { FrameSeconds = 0.2f };
