@@ -83,10 +83,17 @@ public sealed partial class Run
     {
         // What was shown late in the frame sets itself up now, so that it is never drawn unprepared.
         RunFirstRuns();
+        DestroyDoomed();
+        LoadRequestedScene();
+        // What a new scene destroys while it is being made goes before it is ever stepped or drawn.
+        DestroyDoomed();
+        stepping.RemoveAll(static component => component.LeavesStepList());
+    }
+
+    void DestroyDoomed()
+    {
         while (doomed.TryDequeue(out var node))
             node.DestroyNow();
-        LoadRequestedScene();
-        stepping.RemoveAll(static component => component.LeavesStepList());
     }
 }
 

@@ -16,7 +16,8 @@ public readonly record struct Wait(float Duration, Func<bool>? Condition)
 
 sealed class Routine(Component owner, IEnumerator<Wait> steps) : Job(owner.Node, owner)
 {
-    double secondsLeft;
+    // Started late by a call or a completion, its first wait is that much shorter.
+    double secondsLeft = -owner.Node.Run.Scheduler.Lateness;
 
     public void Begin() => Proceed();
 
@@ -27,7 +28,10 @@ sealed class Routine(Component owner, IEnumerator<Wait> steps) : Job(owner.Node,
             // What one wait overshoots is taken off the next, so a rhythm holds at any frame rate.
             secondsLeft -= seconds;
             while (!IsDone && steps.Current.Duration > 0 && secondsLeft <= Tolerance)
+            {
+                Node.Run.Scheduler.Lateness = Math.Clamp(-secondsLeft, 0, seconds);
                 Proceed();
+            }
         }
         else if (steps.Current.Condition?.Invoke() ?? true)
         {

@@ -48,6 +48,40 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_button_shows_hover_press_and_disabled_as_the_pointer_comes_and_goes()
+    {
+        using var stage = new Stage();
+        int clicks = 0;
+        var button = new Button(() => clicks++).Sized(100, 100);
+        stage.Add(new Canvas(button));
+        List<ButtonState> seen = [];
+        button.StateChanged += seen.Add;
+
+        var (on, off, pointer) = (new Vector2(0.2f, 0), new Vector2(2, 0), stage.Run.Pointer);
+        Action[] moves =
+        [
+            () => pointer.Move(on),
+            () => pointer.Press(on),
+            () => pointer.Move(off),
+            () => pointer.Move(on),
+            () => pointer.Release(on),
+            () => button.Interactable = false,
+            () => pointer.Press(on),
+            () => pointer.Release(on),
+        ];
+        foreach (var move in moves)
+        {
+            move();
+            stage.Step();
+        }
+
+        Assert.Equal(
+            [ButtonState.Hovered, ButtonState.Pressed, ButtonState.Normal, ButtonState.Pressed, ButtonState.Hovered, ButtonState.Disabled],
+            seen);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_drag_scrolls_a_list_without_clicking_its_row_and_the_list_comes_to_rest_within_its_ends()
     {
         using var stage = new Stage();

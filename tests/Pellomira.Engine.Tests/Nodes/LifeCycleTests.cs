@@ -42,6 +42,20 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void What_a_new_scene_destroys_as_it_is_made_is_gone_before_it_is_ever_stepped()
+    {
+        using var stage = new Stage();
+        Node? made = null;
+        stage.Run.AddScene(1, () => made = new Node().With(new Witness("new", stage), new SelfDestroying()));
+
+        stage.Run.LoadScene(1);
+        stage.Step();
+
+        Assert.True(made?.IsDestroyed);
+        Assert.Equal("new created, new shown, new first, new hidden, new destroyed", stage.TakeNotes());
+    }
+
+    [Fact]
     public void Look_ups_find_active_nodes_only_but_a_child_path_finds_any()
     {
         using var stage = new Stage();
@@ -84,6 +98,11 @@ public class LifeCycleTests
         }
         stage.Screenshot().Dispose();
         Assert.Equal("Missing picture nowhere, Missing template nothing", stage.TakeNotes());
+    }
+
+    sealed class SelfDestroying : Component
+    {
+        protected override void Created() => Node.Destroy();
     }
 
     sealed class Witness(string name, Stage stage) : Component

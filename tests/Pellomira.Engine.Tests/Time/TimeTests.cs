@@ -20,12 +20,31 @@ public class TimeTests
         }
         void Call(int left) => actor.After(0.05f, left > 1 ? () => Call(left - 1) : End);
         void Tween(int left) => actor.Node.Pause(0.05f).Then(left > 1 ? () => Tween(left - 1) : End);
+
+        // Each wait hands on to another kind, and what one overshoots must reach the next.
+        IEnumerable<Wait> Hop(int left)
+        {
+            yield return Wait.Seconds(0.05f);
+            Mixed(left - 1);
+        }
+        void Mixed(int left)
+        {
+            if (left == 0)
+                End();
+            else if (left % 3 == 0)
+                actor.StartRoutine(Hop(left));
+            else if (left % 3 == 1)
+                actor.After(0.05f, () => Mixed(left - 1));
+            else
+                actor.Node.Pause(0.05f).Then(() => Mixed(left - 1));
+        }
         var counter = actor.Node.Attach(new FixedCounter());
 
         actor.StartRoutine(Routine());
         Call(200);
         Tween(200);
-        stage.WaitUntil(() => ends.Count == 3);
+        Mixed(200);
+        stage.WaitUntil(() => ends.Count == 4);
 
         Assert.All(ends, end => Assert.InRange(end, 9.999, 10.001 + stage.FrameSeconds));
         Assert.InRange(counter.Steps, 499, 502);
@@ -95,6 +114,27 @@ public class TimeTests
         node.MoveTo(new(4, 0), 1).Delay(0.5f);
         stage.Wait(1);
         Assert.Equal(3, node.X, 0.001f);
+    }
+
+    [Fact]
+    public void A_sequence_plays_its_tweens_in_turn_and_a_jump_is_highest_half_way()
+    {
+        using var stage = new Stage();
+        var node = stage.Add(new Node());
+        float value = 0;
+        Tweens.Sequence(
+            () => node.JumpToWorld(new(2, 0), height: 1, seconds: 0.5f),
+            () => node.RotateTo(90, 0.5f),
+            () => node.ScaleTo(2, 0.5f, Ease.OutQuad),
+            () => node.TweenValue(0, 10, 0.5f, tweened => value = tweened));
+
+        stage.Wait(0.25f);
+        Assert.True(Vector2.Distance(new(1, 1), node.Position) < 1e-3f, $"{node.Position}");
+        stage.Wait(0.5f);
+        Assert.Equal(45, node.Rotation, 0.01f);
+        Assert.Equal(1, node.Scale.X);
+        stage.Wait(1.25f);
+        Assert.Equal((new Vector2(2, 0), 90f, 2f, 10f), (node.Position, node.Rotation, node.Scale.X, value));
     }
 
     [Fact]
