@@ -2,6 +2,7 @@ using System.CommandLine;
 using Pellomira.Lab;
 using Pellomira.Lab.Backdrops;
 using Pellomira.Lab.Bots;
+using Pellomira.Lab.Levels;
 using Pellomira.Lab.Lint;
 using Pellomira.Lab.Maps;
 using Pellomira.Lab.Monkeys;
@@ -14,6 +15,7 @@ var lab = new RootCommand("Checks, pictures, bots and generators for Pellomira."
 lab.Add(LintVerb.Create());
 lab.Add(ShotsVerb.Create());
 lab.Add(PlayVerb.Create());
+lab.Add(LevelsVerb.Create());
 lab.Add(MonkeyVerb.Create());
 lab.Add(BenchVerb.Create());
 lab.Add(MapsVerb.Create());

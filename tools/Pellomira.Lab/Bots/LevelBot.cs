@@ -13,6 +13,9 @@ public sealed record LevelOutcome(GameResultData? Result, float Seconds, int Car
     /// <summary>The streak's bars that were filled, 0 to 3.</summary>
     public int ComboBars { get; init; }
 
+    /// <summary>The level was won before its clock ran out.</summary>
+    public bool InTime { get; init; }
+
     public bool IsStuck => Result is null;
 
     public bool IsWin => Result is { IsPassLevel: true };
@@ -56,7 +59,7 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
 
         float seconds = SecondsSince(start);
         int cardsLeft = (level.m_IsWinGame ? level.m_DrawAreaPokerList : level.m_FlopAreaPokerList).Count;
-        return new(AwaitResult(coinsBefore), seconds, cardsLeft) { ComboBars = level.m_StreakFlag };
+        return new(AwaitResult(coinsBefore), seconds, cardsLeft) { ComboBars = level.m_StreakFlag, InTime = level.m_IsGetTimeStar };
     }
 
     float SecondsSince(double? start) => (float)(game.Run.Time - start ?? 0);
