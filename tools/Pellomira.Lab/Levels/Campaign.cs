@@ -73,9 +73,9 @@ public static class Campaign
     public static float TargetWinRate(int level)
     {
         int island = IslandOf(level);
-        float mean = island == 1 ? 0.86f : 0.70f - (island - 2) * (0.25f / 18);
+        float mean = island == 1 ? 0.92f : 0.70f - (island - 2) * (0.25f / 18);
         float tooth = ((level - 1) % LevelsPerIsland % 3) switch { 0 => 0.09f, 1 => 0, _ => -0.09f };
-        return Math.Max(0.3f, mean + (island == 1 ? tooth / 2 : tooth));
+        return Math.Max(0.3f, mean + (island == 1 ? tooth / 3 : tooth));
     }
 
     /// <summary>About 20 cards at first, and about 42 at the end.</summary>

@@ -26,11 +26,15 @@ public static class ContactSheet
             using var frame = game.Screenshot();
             float x = index % Columns * CellWidth, y = index / Columns * (cellHeight + 28);
             sheet.Canvas.DrawImage(frame, SKRect.Create(x, y, CellWidth, cellHeight), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            sheet.Canvas.DrawText($"{level.Level}: {caption}", x + 8, y + cellHeight + 20, SKTextAlign.Left, font, ink);
+            string text = $"{level.Level}: {caption}";
+            while (font.MeasureText(text) > CellWidth - 16)
+                text = text[..^2] + "…";
+            sheet.Canvas.DrawText(text, x + 8, y + cellHeight + 20, SKTextAlign.Left, font, ink);
         }
 
         using var image = sheet.Snapshot();
-        using var png = image.Encode();
-        File.WriteAllBytes(path, png.ToArray());
+        bool isPhoto = path.EndsWith(".jpg", StringComparison.OrdinalIgnoreCase);
+        using var encoded = image.Encode(isPhoto ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, isPhoto ? 82 : 100);
+        File.WriteAllBytes(path, encoded.ToArray());
     }
 }

@@ -10,19 +10,28 @@ public static class FirstPlayScript
 {
     const int Attempts = 20000;
     const int SpareDraws = 2;
+    const int Candidates = 60;
 
-    /// <summary>The kinds whose moves do not hang on the clock, and so can be scripted.</summary>
-    public static bool Knows(PokerType kind) => kind is PokerType.Lock or PokerType.Shark or PokerType.Spider or PokerType.Ice;
+    /// <summary>
+    /// The kinds whose moves hang neither on the clock nor on chance, and so can be scripted. Ice is not among them, for its breaker lies
+    /// anywhere in the upper half of the draw pile; the script takes it to come first.
+    /// </summary>
+    public static bool Knows(PokerType kind) => kind is PokerType.Lock or PokerType.Shark or PokerType.Spider;
 
     /// <returns>The faces in the order in which the game deals them: the layout's cards that carry one, the draw pile from the bottom up, and
     /// the pile's first card.</returns>
     public static IReadOnlyList<CardFace> Write(Arrangement arrangement, KindPlan.Result plan, int drawNum, Random random)
     {
-        for (int attempt = 0; attempt < Attempts; attempt++)
+        // Of the scripts found, the one with the fewest draws leaves the most to a player who strays from it.
+        List<(IReadOnlyList<CardFace> Faces, int Draws)> found = [];
+        for (int attempt = 0; attempt < Attempts && found.Count < Candidates; attempt++)
         {
-            if (new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, random).Run() is { } faces)
-                return faces;
+            var play = new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, random);
+            if (play.Run() is { } faces)
+                found.Add((faces, play.Draws));
         }
+        if (found.Count > 0)
+            return found.MinBy(script => script.Draws).Faces;
         throw new InvalidOperationException(
             $"No scripted first play was found for {string.Join(' ', plan.Obstacles)}; the layout may need more draws.");
     }
@@ -39,6 +48,8 @@ public static class FirstPlayScript
         bool isIceBroken;
 
         int Top => pile.Count > 0 ? pile.Peek() : 0;
+
+        public int Draws => drawn.Count;
 
         public IReadOnlyList<CardFace>? Run()
         {

@@ -31,11 +31,13 @@ public static class HiddenRuns
 {
     const int LongestRun = 7;
 
+    /// <summary>
+    /// Lays runs over all the plain cards, in the order in which a player meets them, and keeps the first share of them. The runs do not
+    /// hang on the share, so a bigger share only fixes more of the same runs.
+    /// </summary>
     public static CardFace[] Faces(Arrangement arrangement, PokerType[] kinds, float share, Random random)
     {
-        var faces = new CardFace[arrangement.Count];
-        int wanted = (int)MathF.Round(share * kinds.Count(kind => kind == PokerType.Normal));
-        int fixedFaces = 0;
+        var order = new List<(int Position, CardFace Face)>();
         var clearing = new Clearing(arrangement);
         while (!clearing.IsDone)
         {
@@ -43,15 +45,14 @@ public static class HiddenRuns
             var free = clearing.Free.ToList();
             int head = free.OrderByDescending(position => arrangement.Covers.Count(covers => covers.Contains(position)) + random.NextSingle()).First();
             var freed = clearing.Remove(head);
-            if (kinds[head] != PokerType.Normal || fixedFaces >= wanted)
+            if (kinds[head] != PokerType.Normal)
                 continue;
 
             int rank = 1 + random.Next(Ranks.Count);
             bool up = random.Next(2) == 0;
             int length = 3 + random.Next(LongestRun - 2);
-            faces[head] = Face(rank, random);
-            fixedFaces++;
-            for (int step = 1; step < length && fixedFaces < wanted; step++)
+            order.Add((head, Face(rank, random)));
+            for (int step = 1; step < length; step++)
             {
                 var next = freed.Where(position => kinds[position] == PokerType.Normal).ToList();
                 if (next.Count == 0)
@@ -59,11 +60,14 @@ public static class HiddenRuns
                 int chosen = next[random.Next(next.Count)];
                 up ^= random.Next(5) == 0;
                 rank = Ranks.Next(rank, up);
-                faces[chosen] = Face(rank, random);
-                fixedFaces++;
+                order.Add((chosen, Face(rank, random)));
                 freed = clearing.Remove(chosen);
             }
         }
+
+        var faces = new CardFace[arrangement.Count];
+        foreach (var (position, face) in order.Take((int)MathF.Round(share * order.Count)))
+            faces[position] = face;
         return faces;
     }
 

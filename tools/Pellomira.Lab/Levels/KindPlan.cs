@@ -13,6 +13,9 @@ public sealed class KindPlan(int level, Random random)
         public IReadOnlySet<PokerType> Obstacles => Kinds.Where(kind => kind != PokerType.Normal).ToHashSet();
     }
 
+    /// <summary>The share of the usual obstacles that are left out, from 0 to 1.</summary>
+    public float Thinning { get; init; }
+
     /// <summary>How many cards of each kind the level has.</summary>
     public IReadOnlyList<(PokerType Kind, int Count)> Mix()
     {
@@ -25,8 +28,10 @@ public sealed class KindPlan(int level, Random random)
             return [];
 
         // The newest kind keeps coming for a while; the others come back two or three at a time.
-        int total = Math.Clamp(2 + (level - 19) / 26, 2, 14);
-        int kinds = Math.Min(arrived.Count, 1 + random.Next(Math.Min(3, arrived.Count)));
+        int total = (int)MathF.Round(Math.Clamp(2 + (level - 19) / 30, 2, 12) * (1 - Thinning));
+        if (total == 0)
+            return [];
+        int kinds = Math.Min(Math.Min(arrived.Count, 1 + random.Next(Math.Min(3, arrived.Count))), total);
         var newest = arrived[^1];
         var chosen = arrived.OrderBy(_ => random.Next()).Take(kinds).ToList();
         if (level - newest.Level < 12 && !chosen.Contains(newest))
@@ -46,6 +51,7 @@ public sealed class KindPlan(int level, Random random)
         PokerType.SeaWave => Math.Min(share, 3),
         PokerType.Shark => Math.Max(1, Math.Min(share / 2, 3)),
         PokerType.Spider => Math.Max(2, share),
+        PokerType.Defoliation or PokerType.ChangeValue => Math.Min(share, 3),
         _ => share,
     };
 
@@ -75,6 +81,10 @@ public sealed class KindPlan(int level, Random random)
                     break;
                 case PokerType.SeaWave:
                     Put(arrangement, kinds, kind, count, position => arrangement.Above(position).Count <= 1);
+                    break;
+                case PokerType.Defoliation:
+                    // Leaves grow back with every draw, so they hold back only the card that they lie on.
+                    Put(arrangement, kinds, kind, count, position => !LiesOnSomething(arrangement, position));
                     break;
                 case PokerType.Bomb:
                     Put(arrangement, kinds, kind, count, position => arrangement.Covers[position].Count > 0);

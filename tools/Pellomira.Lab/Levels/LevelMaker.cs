@@ -19,12 +19,17 @@ public sealed record LevelDraft(int Level, string Family, IReadOnlyList<LayoutCa
     public int DrawNum => int.Parse(Columns["DrawNum"], CultureInfo.InvariantCulture);
 }
 
-/// <summary>How a level is tuned: its ease from 0 (hardest) to 1, and the seconds on its clock.</summary>
+/// <summary>
+/// How a level is tuned: its ease, and the seconds on its clock. Up to 1 the ease fixes faces and gives draws and help; from there up to
+/// <see cref="LevelMaker.MostEase"/> it takes obstacles away.
+/// </summary>
 public readonly record struct Tuning(float Ease, int Seconds);
 
 /// <summary>Designs every level from a seed: its shape, its kinds, its faces and the columns of its row.</summary>
 public sealed class LevelMaker(int seed)
 {
+    public const float MostEase = 1.5f;
+
     const int MostDraws = TableGeometry.WidestFan;
     const int FewestDraws = 14;
 
@@ -56,6 +61,8 @@ public sealed class LevelMaker(int seed)
         return chosen;
     }
 
+    public Family FamilyOf(int level) => families[level];
+
     /// <summary>Each level's own, so that any level can be made alone.</summary>
     static Random RandomFor(int seed, int level) => new(seed * 1_000_003 + level);
 
@@ -65,9 +72,9 @@ public sealed class LevelMaker(int seed)
         int cards = Campaign.CardsOn(level);
         var family = families[level];
         var arrangement = Arrange(family, cards, random)!;
-        var kinds = new KindPlan(level, random).Place(arrangement);
-        float fixedShare = 0.1f + 0.75f * tuning.Ease;
-        var faces = HiddenRuns.Faces(arrangement, kinds.Kinds, fixedShare, random);
+        var kinds = new KindPlan(level, random) { Thinning = Math.Max(0, tuning.Ease - 1) / (MostEase - 1) }.Place(arrangement);
+        float fixedShare = 0.1f + 0.85f * Math.Min(tuning.Ease, 1);
+        var faces = HiddenRuns.Faces(arrangement, kinds.Kinds, fixedShare, RandomFor(seed + 1, level));
         var layout = ToCards(arrangement, kinds, faces);
         var columns = Columns(level, tuning, arrangement, kinds);
         var draft = new LevelDraft(level, family.Name, layout) { Columns = columns };
@@ -118,10 +125,11 @@ public sealed class LevelMaker(int seed)
     static Dictionary<string, string> Columns(int level, Tuning tuning, Arrangement arrangement, KindPlan.Result kinds)
     {
         bool isScripted = LayoutRules.IsFixedLevel(level);
-        float ease = tuning.Ease;
+        float ease = Math.Min(tuning.Ease, 1);
         int waves = kinds.Kinds.Count(kind => kind == PokerType.SeaWave);
-        int draws = isScripted ? MostDraws : Math.Clamp((int)MathF.Round(0.3f * arrangement.Count + 8 + 6 * ease) + 2 * Math.Min(waves, 2), FewestDraws, MostDraws);
-        int special = isScripted ? 0 : Campaign.DrawnKindBroughtBy(level) is null ? (int)MathF.Round(3 + 9 * ease) : 15;
+        int draws = isScripted ? MostDraws
+            : Math.Clamp((int)MathF.Round(0.3f * arrangement.Count + 8 + 8 * ease) + 2 * Math.Min(waves, 2), FewestDraws, MostDraws);
+        int special = isScripted ? 0 : Campaign.DrawnKindBroughtBy(level) is null ? (int)MathF.Round(3 + 12 * ease) : 15;
         int boss = Campaign.BossSkillOf(level);
         string items = string.Join(',', ItemsFor(level, kinds.Obstacles));
         return new()
@@ -132,7 +140,7 @@ public sealed class LevelMaker(int seed)
             ["BonusProbility"] = Text(level < Campaign.FirstBonus ? 0 : level == Campaign.FirstBonus ? 100 : 30),
             ["SpecialCard"] = Text(level < Campaign.DrawnKinds[0].Level ? 0 : special),
             ["SpecialCardProbability"] = DrawnKindsFor(level),
-            ["Protect"] = Text(ease >= 0.5f ? 2 : 3),
+            ["Protect"] = Text(ease >= 0.8f ? 1 : ease >= 0.45f ? 2 : 3),
             ["ClearTipTimes"] = Text(level <= Campaign.LevelsPerIsland ? 3 : level <= 90 ? 2 : 1),
             ["FlopTipTimes"] = Text(level <= Campaign.LevelsPerIsland ? 3 : level <= 90 ? 2 : 1),
             ["CardNum"] = "52",

@@ -22,14 +22,23 @@ public static class LevelsVerb
         var runs = new Option<int>("--runs") { Description = "Games of each level in a round of tuning.", DefaultValueFactory = _ => 16 };
         var playSeed = new Option<int>("--play-seed") { Description = "The first game's seed in tuning.", DefaultValueFactory = _ => 1 };
         var only = new Option<string?>("--only") { Description = "Tunes only these levels, such as 19-36." };
-        var sheet = new Option<string?>("--sheet") { Description = "Also writes a contact sheet of the levels given by --sheet-levels to this PNG." };
+        var sheet = new Option<string?>("--sheet") { Description = "Also writes a contact sheet of the levels given by --sheet-levels to this PNG or JPG." };
         var sheetLevels = new Option<string>("--sheet-levels") { Description = "Levels for the sheet, parted by commas.", DefaultValueFactory = _ => "1,5,19,28" };
+        var plot = new Option<string?>("--plot") { Description = "Only draws a plot of win rates to this SVG, from the CSV files that follow." };
+        var plotted = new Argument<string[]>("series") { Description = "For --plot: a name, \"=\" and a CSV that play printed.", Arity = ArgumentArity.ZeroOrMore };
         var command = new Command("levels", "Writes the levels' layouts and their columns of \"copy\"; with --tune, tunes them first.")
         {
-            seed, tune, runs, playSeed, only, sheet, sheetLevels,
+            seed, tune, runs, playSeed, only, sheet, sheetLevels, plot, plotted,
         };
         command.SetAction(given =>
         {
+            if (given.GetValue(plot) is { } svg)
+            {
+                var series = given.GetValue(plotted) ?? [];
+                File.WriteAllText(svg, WinRatePlot.Svg([.. series.Select(entry => entry.Split('=', 2)).Select(parts => (parts[0], parts[1]))]));
+                return 0;
+            }
+
             var maker = new LevelMaker(given.GetValue(seed));
             var tunings = ReadTunings();
             var table = new CopyTable(Path.Combine(Content, "tables", "copy.tsv"));
@@ -106,7 +115,10 @@ public static class LevelsVerb
 /// <summary>Plays every level's first play by the casual bot, and moves its ease and clock towards what the level should be.</summary>
 sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
 {
-    const float Pull = 1.1f;
+    /// <summary>How far a round moves a level's ease for each point that its win rate misses by; a round moves it at most by the step.</summary>
+    const float Pull = 0.6f;
+
+    const float LargestStep = 0.2f;
 
     /// <summary>Of the casual bot's wins, this share should earn the time star.</summary>
     const float TimeStarShare = 0.67f;
@@ -127,9 +139,10 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
             int level = group.Key;
             float won = group.Count(outcome => outcome.IsWin) / (float)group.Count();
             var old = tunings[level];
-            float ease = LayoutRules.IsFixedLevel(level) ? old.Ease : Math.Clamp(old.Ease + Pull * (Campaign.TargetWinRate(level) - won), 0, 1);
+            float step = Math.Clamp(Pull * (Campaign.TargetWinRate(level) - won), -LargestStep, LargestStep);
+            float ease = LayoutRules.IsFixedLevel(level) ? old.Ease : Math.Clamp(old.Ease + step, 0, LevelMaker.MostEase);
             var wins = group.Where(outcome => outcome.IsWin).Select(outcome => outcome.Seconds).Order().ToList();
-            int seconds = wins.Count == 0 ? old.Seconds : (int)(MathF.Ceiling(wins[(int)(TimeStarShare * (wins.Count - 1))] / 5) * 5) + 5;
+            int seconds = wins.Count == 0 ? old.Seconds : (int)MathF.Round(wins[(int)(TimeStarShare * (wins.Count - 1))]);
             tunings[level] = new(ease, seconds);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{level},{won:F2},{Campaign.TargetWinRate(level):F2},{old.Ease:F2},{ease:F2},{seconds},{group.Count(outcome => outcome.IsStuck)}"));
