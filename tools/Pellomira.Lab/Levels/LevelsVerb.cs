@@ -21,14 +21,15 @@ public static class LevelsVerb
         var tune = new Option<int>("--tune") { Description = "Rounds of bot play that move each level's ease towards its win rate." };
         var runs = new Option<int>("--runs") { Description = "Games of each level in a round of tuning.", DefaultValueFactory = _ => 16 };
         var playSeed = new Option<int>("--play-seed") { Description = "The first game's seed in tuning.", DefaultValueFactory = _ => 1 };
-        var only = new Option<string?>("--only") { Description = "Tunes only these levels, such as 19-36." };
+        var clock = new Option<bool>("--clock") { Description = "Tuning sets only the clocks, at full frame rate, and keeps every ease." };
+        var only = new Option<string?>("--only") { Description = "Tunes only these levels, such as 7,19-36." };
         var sheet = new Option<string?>("--sheet") { Description = "Also writes a contact sheet of the levels given by --sheet-levels to this PNG or JPG." };
         var sheetLevels = new Option<string>("--sheet-levels") { Description = "Levels for the sheet, parted by commas.", DefaultValueFactory = _ => "1,5,19,28" };
         var plot = new Option<string?>("--plot") { Description = "Only draws a plot of win rates to this SVG, from the CSV files that follow." };
         var plotted = new Argument<string[]>("series") { Description = "For --plot: a name, \"=\" and a CSV that play printed.", Arity = ArgumentArity.ZeroOrMore };
         var command = new Command("levels", "Writes the levels' layouts and their columns of \"copy\"; with --tune, tunes them first.")
         {
-            seed, tune, runs, playSeed, only, sheet, sheetLevels, plot, plotted,
+            seed, tune, runs, playSeed, clock, only, sheet, sheetLevels, plot, plotted,
         };
         command.SetAction(given =>
         {
@@ -45,7 +46,8 @@ public static class LevelsVerb
             var levels = ParseRange(given.GetValue(only)) ?? Enumerable.Range(1, table.Levels);
             for (int round = 0; round < given.GetValue(tune); round++)
             {
-                new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed) + 1000 * round).Round(levels.ToList(), tunings);
+                new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed) + 1000 * round) { ClockOnly = given.GetValue(clock) }
+                    .Round([.. levels], tunings);
                 WriteTunings(tunings);
             }
             Write(maker, table, tunings);
@@ -63,9 +65,12 @@ public static class LevelsVerb
     static string Obstacles(LevelDraft draft) =>
         string.Concat(draft.Cards.Select(card => card.Kind).Where(kind => kind != PokerType.Normal).Distinct().Select(kind => $", {kind}"));
 
-    static IEnumerable<int>? ParseRange(string? text) =>
-        text?.Split('-') is [var first, .. var rest] ? Enumerable.Range(int.Parse(first, CultureInfo.InvariantCulture),
-            int.Parse(rest.Length > 0 ? rest[0] : first, CultureInfo.InvariantCulture) - int.Parse(first, CultureInfo.InvariantCulture) + 1) : null;
+    /// <summary>Levels and ranges of them, parted by commas: "7,19-36".</summary>
+    static IEnumerable<int>? ParseRange(string? text) => text?.Split(',').SelectMany(part =>
+    {
+        int[] ends = [.. part.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture))];
+        return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1);
+    });
 
     public static Tuning DefaultTuning(int level) => new(Math.Clamp((Campaign.TargetWinRate(level) - 0.25f) / 0.7f, 0, 1), 60 + 3 * Campaign.CardsOn(level));
 
@@ -123,6 +128,9 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
     /// <summary>Of the casual bot's wins, this share should earn the time star.</summary>
     const float TimeStarShare = 0.67f;
 
+    /// <summary>Keeps each ease, and plays at the game's own frame rate, at which the clock is measured best.</summary>
+    public bool ClockOnly { get; init; }
+
     public void Round(IReadOnlyList<int> levels, Dictionary<int, Tuning> tunings)
     {
         var setups = levels.ToDictionary(level => level, level => Setup(maker.Make(level, tunings[level])));
@@ -131,7 +139,7 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
             from run in Enumerable.Range(0, runs)
             select (level, run)).ToList();
         var outcomes = games.AsParallel().Select(game =>
-            (game.level, Outcome: new LevelTrial(setups[game.level]) { Checks = false, FrameSeconds = 1 / 30f }.PlayOnce(seed + game.run)))
+            (game.level, Outcome: new LevelTrial(setups[game.level]) { Checks = false, FrameSeconds = ClockOnly ? 1 / 60f : 1 / 30f }.PlayOnce(seed + game.run)))
             .ToList();
 
         foreach (var group in outcomes.GroupBy(entry => entry.level, entry => entry.Outcome))
@@ -140,7 +148,7 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
             float won = group.Count(outcome => outcome.IsWin) / (float)group.Count();
             var old = tunings[level];
             float step = Math.Clamp(Pull * (Campaign.TargetWinRate(level) - won), -LargestStep, LargestStep);
-            float ease = LayoutRules.IsFixedLevel(level) ? old.Ease : Math.Clamp(old.Ease + step, 0, LevelMaker.MostEase);
+            float ease = LayoutRules.IsFixedLevel(level) || ClockOnly ? old.Ease : Math.Clamp(old.Ease + step, 0, LevelMaker.MostEase);
             var wins = group.Where(outcome => outcome.IsWin).Select(outcome => outcome.Seconds).Order().ToList();
             int seconds = wins.Count == 0 ? old.Seconds : (int)MathF.Round(wins[(int)(TimeStarShare * (wins.Count - 1))]);
             tunings[level] = new(ease, seconds);
