@@ -3,6 +3,7 @@ using Pellomira.Lab;
 using Pellomira.Lab.Backdrops;
 using Pellomira.Lab.Bots;
 using Pellomira.Lab.Journey;
+using Pellomira.Lab.Levels;
 using Pellomira.Lab.Lint;
 using Pellomira.Lab.Maps;
 using Pellomira.Lab.Monkeys;
@@ -15,6 +16,7 @@ var lab = new RootCommand("Checks, pictures, bots and generators for Pellomira."
 lab.Add(LintVerb.Create());
 lab.Add(ShotsVerb.Create());
 lab.Add(PlayVerb.Create());
+lab.Add(LevelsVerb.Create());
 lab.Add(MonkeyVerb.Create());
 lab.Add(JourneyVerb.Create());
 lab.Add(BenchVerb.Create());

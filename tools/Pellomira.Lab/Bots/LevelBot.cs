@@ -16,6 +16,9 @@ public sealed record LevelOutcome(GameResultData? Result, float Seconds, int Car
     /// <summary>All the game's time, from its launch to the end of the bot's last look.</summary>
     public float GameSeconds { get; init; }
 
+    /// <summary>The level was won before its clock ran out.</summary>
+    public bool InTime { get; init; }
+
     public bool IsStuck => Result is null;
 
     public bool IsWin => Result is { IsPassLevel: true };
@@ -60,7 +63,7 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
         float seconds = SecondsSince(start);
         int cardsLeft = (level.m_IsWinGame ? level.m_DrawAreaPokerList : level.m_FlopAreaPokerList).Count;
         var result = AwaitResult(coinsBefore);
-        return new(result, seconds, cardsLeft) { ComboBars = level.m_StreakFlag, GameSeconds = (float)game.Run.Time };
+        return new(result, seconds, cardsLeft) { ComboBars = level.m_StreakFlag, GameSeconds = (float)game.Run.Time, InTime = level.m_IsGetTimeStar };
     }
 
     float SecondsSince(double? start) => (float)(game.Run.Time - start ?? 0);

@@ -8,7 +8,7 @@ namespace Pellomira.Lab.Bots;
 /// <summary>How a level went over many games.</summary>
 public sealed record TrialReport(int Level, IReadOnlyList<LevelOutcome> Games)
 {
-    public const string CsvHeader = "level,runs,wins,three_stars,stuck,mean_seconds";
+    public const string CsvHeader = "level,runs,wins,three_stars,stuck,mean_seconds,in_time";
 
     public int Wins => Games.Count(game => game.IsWin);
 
@@ -20,7 +20,10 @@ public sealed record TrialReport(int Level, IReadOnlyList<LevelOutcome> Games)
 
     public float GameSeconds => Games.Sum(game => game.GameSeconds);
 
-    public string ToCsv() => string.Create(CultureInfo.InvariantCulture, $"{Level},{Games.Count},{Wins},{ThreeStars},{Stuck},{MeanSeconds:F1}");
+    /// <summary>Wins before the clock ran out.</summary>
+    public int InTime => Games.Count(game => game.IsWin && game.InTime);
+
+    public string ToCsv() => string.Create(CultureInfo.InvariantCulture, $"{Level},{Games.Count},{Wins},{ThreeStars},{Stuck},{MeanSeconds:F1},{InTime}");
 }
 
 /// <summary>Has a bot play a level, shipped or drafted, in fresh games. Any number of trials can run side by side.</summary>

@@ -14,18 +14,19 @@ public static class PlayVerb
         var runs = new Option<int>("--runs") { Description = "Games for each level.", DefaultValueFactory = _ => 20 };
         var seed = new Option<int>("--seed") { Description = "The first game's seed.", DefaultValueFactory = _ => 1 };
         var style = new Option<PlayStyle>("--style") { Description = "How the bot plays." };
-        var play = new Command("play", "A bot plays levels; prints how each went, as CSV.") { levels, runs, seed, style };
+        var replay = new Option<bool>("--replay") { Description = "Plays each level as a replay, without the first play's script and help." };
+        var play = new Command("play", "A bot plays levels; prints how each went, as CSV.") { levels, runs, seed, style, replay };
         play.SetAction(given =>
         {
             if (ParseRange(given.GetRequiredValue(levels)) is { } range && given.GetValue(runs) > 0)
-                return Play(range, given.GetValue(runs), given.GetValue(seed), given.GetValue(style));
+                return Play(range, given.GetValue(runs), given.GetValue(seed), given.GetValue(style), given.GetValue(replay));
             Console.Error.WriteLine($"The levels must lie within 1-{GameSetup.Content.Tables.CopyDataList.Count}, and there must be a run.");
             return 2;
         });
         return play;
     }
 
-    static int Play(IEnumerable<int> levels, int runs, int seed, PlayStyle style)
+    static int Play(IEnumerable<int> levels, int runs, int seed, PlayStyle style, bool isReplay)
     {
         bool isAllWell = true;
         Console.WriteLine(TrialReport.CsvHeader);
@@ -34,7 +35,7 @@ public static class PlayVerb
             long start = Stopwatch.GetTimestamp();
             try
             {
-                var report = new LevelTrial(new(level) { Guides = true, Pet = true }, style).Run(runs, seed);
+                var report = new LevelTrial(new(level) { Guides = !isReplay, Pet = true, IsReplay = isReplay }, style).Run(runs, seed);
                 Console.WriteLine(report.ToCsv());
                 double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
                 Console.Error.WriteLine(

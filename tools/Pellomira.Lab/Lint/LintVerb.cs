@@ -12,6 +12,8 @@ public static class LintVerb
         LevelOrder.Check,
         LevelRows.Check,
         Layouts.Check,
+        LevelDesign.Check,
+        GuideRows.Check,
         Currencies.Check,
         CoinPacks.Check,
         References.Check,

@@ -1,3 +1,4 @@
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
@@ -41,10 +42,11 @@ static class HallTour
         }));
         photographer.Take(game, "hall-every-button");
         var dialog = game.OpenLevelDialog(57);
-        game.Press(dialog.Boosters.First().CheckButton);
+        bool Owns(ItemButton slot) => MgrUser.Instance.GetItemNum(slot.ItemData!.Id) > 0;
+        game.Press(dialog.Boosters.First(Owns).CheckButton);
         photographer.Take(game, "level-dialog");
 
-        game.Press(dialog.Boosters.Last().CheckButton);
+        game.Press(dialog.Boosters.Last(slot => !Owns(slot)).CheckButton);
         photographer.Take(game, "item-for-coins");
         game.Press(game.Menu.ItemDetailLayer.BuyBtn);
         photographer.Take(game, "item-confirm");

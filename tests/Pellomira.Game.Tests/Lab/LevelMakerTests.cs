@@ -1,0 +1,93 @@
+using Pellomira.Game.CardPlay;
+using Pellomira.Lab.Bots;
+using Pellomira.Lab.Driving;
+using Pellomira.Lab.Levels;
+
+namespace Pellomira.Game.Tests;
+
+public class LevelMakerTests
+{
+    static readonly Vector2 Middle = Sketch.Middle;
+
+    [Fact]
+    public void A_card_laid_over_another_covers_it_and_names_a_card_that_it_reaches_further_down()
+    {
+        // The third card lies on the second; the fourth lies on the third, and reaches down to the first, past the second's edge.
+        Slot[] slots =
+        [
+            new(Middle, 0, 0), new(Middle + new Vector2(2, 0), 0, 0), new(Middle + new Vector2(1.3f, 0), 0, 1),
+            new(Middle + new Vector2(0.6f, 0.2f), 0, 2),
+        ];
+
+        var laid = Arrangement.Lay(slots)!;
+
+        Assert.Equal([0, 0, 1, 2], laid.Cards.Select(card => card.Depth));
+        Assert.Equal([[3], [2], [3], []], laid.Covers.Select(covers => covers.ToList()));
+        Assert.Equal([3], laid.NamedCoversOf(0));
+        Assert.Empty(laid.NamedCoversOf(1));
+    }
+
+    [Theory]
+    [InlineData(4.3f, 0)]
+    [InlineData(0, 0.0f)]
+    public void Cards_that_reach_off_the_table_or_hide_one_another_wholly_cannot_be_laid(float x, float y)
+    {
+        Slot[] slots = [new(Middle, 0, 0), new(Middle + new Vector2(x, y), 0, 1)];
+
+        Assert.Null(Arrangement.Lay(slots, out string? fault));
+        Assert.NotNull(fault);
+    }
+
+    [Fact]
+    public void The_same_seed_makes_the_same_level_and_another_seed_another()
+    {
+        var tuning = LevelsVerb.DefaultTuning(40);
+
+        string Made(int seed) => LayoutCard.ToJson(new LevelMaker(seed).Make(40, tuning).Cards);
+
+        Assert.Equal(Made(1), Made(1));
+        Assert.NotEqual(Made(1), Made(2));
+    }
+
+    [Fact]
+    public void Neighbours_never_share_a_family_and_every_family_is_used()
+    {
+        var maker = new LevelMaker(LevelsVerb.DefaultSeed);
+        var families = Enumerable.Range(1, Campaign.Levels).Select(level => maker.FamilyOf(level)).ToList();
+
+        Assert.DoesNotContain(families.Zip(families.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Equal(Families.All.Count, families.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(19)]
+    [InlineData(28)]
+    [InlineData(253)]
+    public void A_scripted_first_play_is_won_by_taking_the_one_card_that_fits(int level)
+    {
+        var report = new LevelTrial(new(level) { Guides = true, Pet = true }, PlayStyle.Careful).Run(runs: 3, seed: 1);
+
+        Assert.Equal(3, report.Wins);
+    }
+
+    [Theory]
+    [InlineData(PokerType.Ice)]
+    [InlineData(PokerType.Shark)]
+    [InlineData(PokerType.Spider)]
+    public void The_level_that_brings_a_kind_has_its_counterpart(PokerType kind)
+    {
+        int level = Campaign.LayoutKinds.First(entry => entry.Kind == kind).Level;
+
+        var draft = new LevelMaker(LevelsVerb.DefaultSeed).Make(level, LevelsVerb.DefaultTuning(level));
+
+        var kinds = draft.Cards.Select(card => card.Kind).ToList();
+        Assert.Contains(kind, kinds);
+        Assert.True(kind switch
+        {
+            PokerType.Ice => draft.Columns["IceBreak"] == "1",
+            PokerType.Shark => kinds.Count(other => other == PokerType.Fish) >= kinds.Count(other => other == PokerType.Shark),
+            _ => kinds.Contains(PokerType.Torch),
+        });
+    }
+}

@@ -1,0 +1,176 @@
+using System.CommandLine;
+using System.Globalization;
+using Pellomira.Game.CardPlay;
+using Pellomira.Lab.Bots;
+using Pellomira.Lab.Driving;
+
+namespace Pellomira.Lab.Levels;
+
+/// <summary>Makes every level's layout, its scripted first play and its row's design columns, and can tune them by bot.</summary>
+public static class LevelsVerb
+{
+    public const int DefaultSeed = 1;
+
+    static string TuningFile => Path.Combine(Checkout.Root, "tools", "Pellomira.Lab", "Levels", "tuning.tsv");
+
+    static string Content => Path.Combine(Checkout.Root, "content");
+
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "Shapes, kinds and faces all follow from it.", DefaultValueFactory = _ => DefaultSeed };
+        var tune = new Option<int>("--tune") { Description = "Rounds of bot play that move each level's ease towards its win rate." };
+        var runs = new Option<int>("--runs") { Description = "Games of each level in a round of tuning.", DefaultValueFactory = _ => 16 };
+        var playSeed = new Option<int>("--play-seed") { Description = "The first game's seed in tuning.", DefaultValueFactory = _ => 1 };
+        var clock = new Option<bool>("--clock") { Description = "Tuning sets only the clocks, at full frame rate, and keeps every ease." };
+        var only = new Option<string?>("--only") { Description = "Tunes only these levels, such as 7,19-36." };
+        var sheet = new Option<string?>("--sheet") { Description = "Also writes a contact sheet of the levels given by --sheet-levels to this PNG or JPG." };
+        var sheetLevels = new Option<string>("--sheet-levels") { Description = "Levels for the sheet, parted by commas.", DefaultValueFactory = _ => "1,5,19,28" };
+        var plot = new Option<string?>("--plot") { Description = "Only draws a plot of win rates to this SVG, from the CSV files that follow." };
+        var plotted = new Argument<string[]>("series") { Description = "For --plot: a name, \"=\" and a CSV that play printed.", Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command("levels", "Writes the levels' layouts and their columns of \"copy\"; with --tune, tunes them first.")
+        {
+            seed, tune, runs, playSeed, clock, only, sheet, sheetLevels, plot, plotted,
+        };
+        command.SetAction(given =>
+        {
+            if (given.GetValue(plot) is { } svg)
+            {
+                var series = given.GetValue(plotted) ?? [];
+                File.WriteAllText(svg, WinRatePlot.Svg([.. series.Select(entry => entry.Split('=', 2)).Select(parts => (parts[0], parts[1]))]));
+                return 0;
+            }
+
+            var maker = new LevelMaker(given.GetValue(seed));
+            var tunings = ReadTunings();
+            var table = new CopyTable(Path.Combine(Content, "tables", "copy.tsv"));
+            var levels = ParseRange(given.GetValue(only)) ?? Enumerable.Range(1, table.Levels);
+            for (int round = 0; round < given.GetValue(tune); round++)
+            {
+                new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed) + 1000 * round) { ClockOnly = given.GetValue(clock) }
+                    .Round([.. levels], tunings);
+                WriteTunings(tunings);
+            }
+            Write(maker, table, tunings);
+            if (given.GetValue(sheet) is { } path)
+            {
+                var chosen = given.GetRequiredValue(sheetLevels).Split(',').Select(level => int.Parse(level, CultureInfo.InvariantCulture));
+                ContactSheet.Write([.. chosen.Select(level => maker.Make(level, tunings[level])).Select(draft =>
+                    (Tuner.Replay(draft, table), $"{draft.Family}, {draft.Cards.Count} cards{Obstacles(draft)}"))], path);
+            }
+            return 0;
+        });
+        return command;
+    }
+
+    static string Obstacles(LevelDraft draft) =>
+        string.Concat(draft.Cards.Select(card => card.Kind).Where(kind => kind != PokerType.Normal).Distinct().Select(kind => $", {kind}"));
+
+    /// <summary>Levels and ranges of them, parted by commas: "7,19-36".</summary>
+    static IEnumerable<int>? ParseRange(string? text) => text?.Split(',').SelectMany(part =>
+    {
+        int[] ends = [.. part.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture))];
+        return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1);
+    });
+
+    public static Tuning DefaultTuning(int level) => new(Math.Clamp((Campaign.TargetWinRate(level) - 0.25f) / 0.7f, 0, 1), 60 + 3 * Campaign.CardsOn(level));
+
+    static Dictionary<int, Tuning> ReadTunings()
+    {
+        Dictionary<int, Tuning> tunings = [];
+        for (int level = 1; level <= Campaign.Levels; level++)
+            tunings[level] = DefaultTuning(level);
+        if (!File.Exists(TuningFile))
+            return tunings;
+        foreach (var cells in File.ReadLines(TuningFile).Where(line => !line.StartsWith('#') && line.Length > 0).Select(line => line.Split('\t')))
+        {
+            tunings[int.Parse(cells[0], CultureInfo.InvariantCulture)] =
+                new(float.Parse(cells[1], CultureInfo.InvariantCulture), int.Parse(cells[2], CultureInfo.InvariantCulture));
+        }
+        return tunings;
+    }
+
+    static void WriteTunings(Dictionary<int, Tuning> tunings) => File.WriteAllLines(TuningFile,
+    [
+        "# level\tease from 0 (hardest) to 1\tseconds on the clock",
+        .. tunings.OrderBy(entry => entry.Key).Select(entry => string.Create(CultureInfo.InvariantCulture, $"{entry.Key}\t{entry.Value.Ease:F2}\t{entry.Value.Seconds}")),
+    ]);
+
+    static void Write(LevelMaker maker, CopyTable table, Dictionary<int, Tuning> tunings)
+    {
+        string folder = Path.Combine(Content, "levels");
+        foreach (string old in Directory.GetFiles(folder, "level_*.json"))
+            File.Delete(old);
+        for (int level = 1; level <= table.Levels; level++)
+        {
+            var draft = maker.Make(level, tunings[level]);
+            table.Set(level, draft.Columns);
+            File.WriteAllText(Path.Combine(folder, $"level_{level}.json"), LayoutCard.ToJson(draft.Cards));
+            if (draft.FirstPlay is { } firstPlay)
+            {
+                File.WriteAllText(Path.Combine(folder, $"level_{LayoutRules.FirstPlayFile(level)}.json"), LayoutCard.ToJson(firstPlay));
+                File.WriteAllText(Path.Combine(folder, $"level_{LayoutRules.FacesFile(level)}.json"), LayoutCard.FacesToJson(draft.FirstPlayFaces!));
+            }
+            Console.Error.Write($"\rlevel {level}: {draft.Family}, {draft.Cards.Count} cards   ");
+        }
+        table.Save();
+        Console.Error.WriteLine();
+    }
+}
+
+/// <summary>Plays every level's first play by the casual bot, and moves its ease and clock towards what the level should be.</summary>
+sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
+{
+    /// <summary>How far a round moves a level's ease for each point that its win rate misses by; a round moves it at most by the step.</summary>
+    const float Pull = 0.6f;
+
+    const float LargestStep = 0.2f;
+
+    /// <summary>Of the casual bot's wins, this share should earn the time star.</summary>
+    const float TimeStarShare = 0.67f;
+
+    /// <summary>Keeps each ease, and plays at the game's own frame rate, at which the clock is measured best.</summary>
+    public bool ClockOnly { get; init; }
+
+    public void Round(IReadOnlyList<int> levels, Dictionary<int, Tuning> tunings)
+    {
+        var setups = levels.ToDictionary(level => level, level => Setup(maker.Make(level, tunings[level])));
+        var games = (
+            from level in levels
+            from run in Enumerable.Range(0, runs)
+            select (level, run)).ToList();
+        var outcomes = games.AsParallel().Select(game =>
+            (game.level, Outcome: new LevelTrial(setups[game.level]) { Checks = false, FrameSeconds = ClockOnly ? 1 / 60f : 1 / 30f }.PlayOnce(seed + game.run)))
+            .ToList();
+
+        foreach (var group in outcomes.GroupBy(entry => entry.level, entry => entry.Outcome))
+        {
+            int level = group.Key;
+            float won = group.Count(outcome => outcome.IsWin) / (float)group.Count();
+            var old = tunings[level];
+            float step = Math.Clamp(Pull * (Campaign.TargetWinRate(level) - won), -LargestStep, LargestStep);
+            float ease = LayoutRules.IsFixedLevel(level) || ClockOnly ? old.Ease : Math.Clamp(old.Ease + step, 0, LevelMaker.MostEase);
+            var wins = group.Where(outcome => outcome.IsWin).Select(outcome => outcome.Seconds).Order().ToList();
+            int seconds = wins.Count == 0 ? old.Seconds : (int)MathF.Round(wins[(int)(TimeStarShare * (wins.Count - 1))]);
+            tunings[level] = new(ease, seconds);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{level},{won:F2},{Campaign.TargetWinRate(level):F2},{old.Ease:F2},{ease:F2},{seconds},{group.Count(outcome => outcome.IsStuck)}"));
+        }
+    }
+
+    /// <summary>A replay of the draft, which shows the level's own layout, without guides.</summary>
+    public static LevelSetup Replay(LevelDraft draft, CopyTable table) => new(draft.Level)
+    {
+        IsReplay = true,
+        Row = table.RowWith(draft.Level, draft.Columns),
+        Layout = LayoutCard.ToJson(draft.Cards),
+    };
+
+    LevelSetup Setup(LevelDraft draft) => new(draft.Level)
+    {
+        Guides = true,
+        Pet = true,
+        Row = table.RowWith(draft.Level, draft.Columns),
+        Layout = LayoutCard.ToJson(draft.FirstPlay ?? draft.Cards),
+        Faces = draft.FirstPlayFaces is { } faces ? LayoutCard.FacesToJson(faces) : null,
+    };
+}
