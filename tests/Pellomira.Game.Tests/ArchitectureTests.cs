@@ -21,9 +21,14 @@ public class ArchitectureTests
         Assert.Empty(offenders);
     }
 
+    // Internal types too, or one in a namespace of its own would escape the rule above.
     [Fact]
     public void Every_type_of_the_game_belongs_to_a_layer() =>
-        Assert.All(Game.GetExportedTypes(), type => Assert.Contains(type.Namespace, Layers));
+        Assert.All(
+            from type in Game.GetTypes()
+            where !type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.Namespace?.StartsWith("Pellomira", StringComparison.Ordinal) == true
+            select type,
+            type => Assert.Contains(type.Namespace, Layers));
 
     [Fact]
     public void The_engine_knows_nothing_of_the_game() =>
