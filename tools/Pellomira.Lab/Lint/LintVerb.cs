@@ -15,6 +15,8 @@ public static class LintVerb
         Currencies.Check,
         CoinPacks.Check,
         References.Check,
+        Pictures.Check,
+        Sounds.Check,
         DailyTables.Check,
         HallUnlocks.Check,
         Pets.Check,
