@@ -50,10 +50,46 @@ public sealed class StreakPopUi : Component
         float halfWidth = isLong ? 360 : 480;
         float offset = kind switch { AwardPopType.STREAK when !isLong => 80, AwardPopType.STREAK or AwardPopType.SURPLUS => -15, _ => -90 };
         var place = GameUiMgr.GetUiPos(position);
+        var spot = new Vector2(Math.Clamp(place.X, -halfWidth, halfWidth), place.Y + offset);
         Node.StopTweens();
-        Node.At(Math.Clamp(place.X, -halfWidth, halfWidth), place.Y + offset);
+        Node.At(kind == AwardPopType.STREAK ? ClearestOf(spot, place, halfWidth) : spot);
         m_animator.Play(Pop);
         Award(kind, position);
+    }
+
+    /// <summary>
+    /// A combo pops up beside the card that was taken, and above it where it can: that is often just where the card that it
+    /// covered turns up, so the pop goes below or to a side when it would hide fewer free cards and piles there.
+    /// </summary>
+    static Vector2 ClearestOf(Vector2 above, Vector2 taken, float halfWidth)
+    {
+        Vector2[] spots =
+        [
+            above,
+            new(above.X, taken.Y - PopReach.Y - 10),
+            new(Math.Clamp(taken.X - PopReach.X - 30, -halfWidth, halfWidth), taken.Y + 20),
+            new(Math.Clamp(taken.X + PopReach.X + 30, -halfWidth, halfWidth), taken.Y + 20),
+        ];
+        var sights = InSight().ToArray();
+        return spots.MinBy(spot => sights.Sum(sight => Hidden(spot, sight)));
+    }
+
+    /// <summary>How far a combo pop reaches from its place, in pixels.</summary>
+    static Vector2 PopReach => new(95, 100);
+
+    /// <summary>The cards that the player is looking at: the free layout cards and the tops of the two piles.</summary>
+    static IEnumerable<Area> InSight()
+    {
+        var game = MgrGame.Current;
+        var cards = game.m_FlopAreaPokerList.Where(card => card.IsFree).Select(card => card.Node.WorldPosition)
+            .Append(TableGeometry.PilePlace).Append(TableGeometry.DrawPlace(0, 1));
+        return cards.Select(card => Area.Around(GameUiMgr.GetUiPos(card), TableGeometry.CardSize * Screen.PixelsPerUnit));
+    }
+
+    static float Hidden(Vector2 spot, Area card)
+    {
+        var covered = Area.Around(spot + new Vector2(0, 10), PopReach * 2).Intersect(card).Size;
+        return covered.X * covered.Y;
     }
 
     void Award(AwardPopType kind, Vector2 position)
