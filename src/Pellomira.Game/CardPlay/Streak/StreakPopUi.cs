@@ -52,30 +52,36 @@ public sealed class StreakPopUi : Component
         var place = GameUiMgr.GetUiPos(position);
         var spot = new Vector2(Math.Clamp(place.X, -halfWidth, halfWidth), place.Y + offset);
         Node.StopTweens();
-        Node.At(kind == AwardPopType.STREAK ? ClearestOf(spot, place, halfWidth) : spot);
-        m_animator.Play(Pop);
         Award(kind, position);
+        Node.At(kind switch
+        {
+            AwardPopType.STREAK => ClearestOf([spot, .. Around(place, Reach, halfWidth)]),
+            AwardPopType.STREAKBONUS => ClearestOf([spot, .. Around(spot, Reach, halfWidth)]),
+            _ => spot,
+        });
+        m_animator.Play(Pop);
     }
+
+    /// <summary>How far the pop reaches from its place at its fullest, in pixels, now that its words are known.</summary>
+    Vector2 Reach => new Vector2(MathF.Max(banner.Size.X, 170) / 2, 100) * DrawnScale * Node.Scale.X;
+
+    /// <summary>Below, left and right of a place, far enough for a pop to leave it clear.</summary>
+    static Vector2[] Around(Vector2 place, Vector2 reach, float halfWidth) =>
+    [
+        new(Math.Clamp(place.X, -halfWidth, halfWidth), place.Y - reach.Y - 75),
+        new(Math.Clamp(place.X - reach.X - 60, -halfWidth, halfWidth), place.Y + 20),
+        new(Math.Clamp(place.X + reach.X + 60, -halfWidth, halfWidth), place.Y + 20),
+    ];
 
     /// <summary>
-    /// A combo pops up beside the card that was taken, and above it where it can: that is often just where the card that it
-    /// covered turns up, so the pop goes below or to a side when it would hide fewer free cards and piles there.
+    /// The first of the spots where the pop hides the least of what the player is looking at. A combo pops up above the card
+    /// that was taken, which is often just where the card that it covered turns up; then it goes below or to a side.
     /// </summary>
-    static Vector2 ClearestOf(Vector2 above, Vector2 taken, float halfWidth)
+    Vector2 ClearestOf(Vector2[] spots)
     {
-        Vector2[] spots =
-        [
-            above,
-            new(above.X, taken.Y - PopReach.Y - 10),
-            new(Math.Clamp(taken.X - PopReach.X - 30, -halfWidth, halfWidth), taken.Y + 20),
-            new(Math.Clamp(taken.X + PopReach.X + 30, -halfWidth, halfWidth), taken.Y + 20),
-        ];
-        var sights = InSight().ToArray();
-        return spots.MinBy(spot => sights.Sum(sight => Hidden(spot, sight)));
+        var (sights, reach) = (InSight().ToArray(), Reach);
+        return spots.MinBy(spot => sights.Sum(sight => Hidden(Area.Around(spot + new Vector2(0, 10), reach * 2), sight)));
     }
-
-    /// <summary>How far a combo pop reaches from its place, in pixels.</summary>
-    static Vector2 PopReach => new(95, 100);
 
     /// <summary>The cards that the player is looking at: the free layout cards and the tops of the two piles.</summary>
     static IEnumerable<Area> InSight()
@@ -86,9 +92,9 @@ public sealed class StreakPopUi : Component
         return cards.Select(card => Area.Around(GameUiMgr.GetUiPos(card), TableGeometry.CardSize * Screen.PixelsPerUnit));
     }
 
-    static float Hidden(Vector2 spot, Area card)
+    static float Hidden(Area pop, Area card)
     {
-        var covered = Area.Around(spot + new Vector2(0, 10), PopReach * 2).Intersect(card).Size;
+        var covered = pop.Intersect(card).Size;
         return covered.X * covered.Y;
     }
 
