@@ -32,6 +32,22 @@ public sealed class ResultTests
         game.WaitForScene(Scenes.Hall);
     }
 
+    [Fact]
+    public void A_late_click_on_the_draw_pile_does_not_press_replay_as_the_result_opens()
+    {
+        using var game = TestGame.InLevel(Short);
+        game.Play("5♥ 4♣");
+        var result = game.WaitFor<GameResultUi>();
+        game.Wait(0.4f);
+
+        game.Click(result.ReplayButton.WorldCentre);
+        game.Wait(0.1f);
+        Assert.NotEqual(GamePalyStatus.REPLAY, GameData.Instance.PlayStatus);
+
+        game.Press("ResultReplay");
+        Assert.Equal(GamePalyStatus.REPLAY, GameData.Instance.PlayStatus);
+    }
+
     [Theory]
     [InlineData(true, false, 0, "Replay Next")]
     [InlineData(true, true, 0, "Replay")]

@@ -42,6 +42,20 @@ public sealed class StreakTests
     }
 
     [Fact]
+    public void A_combo_pops_up_clear_of_the_card_that_turned_up()
+    {
+        using var game = TestGame.InLevel(Level(doubled: false));
+        game.Play("2♥ 3♣", secondsEach: 1.2f);
+
+        game.Play("4♦", secondsEach: 0.3f);
+
+        var turned = TableGeometry.Outline(game.Card("5♠").Node.WorldPosition);
+        var pop = game.The<StreakPopUi>().Node;
+        var parts = pop.FindAll<Sprite>().Select(part => part.WorldBox).Concat(pop.FindAll<Image>().Select(part => part.WorldBox));
+        Assert.DoesNotContain(parts, part => part.Overlaps(turned));
+    }
+
+    [Fact]
     public void Stars_that_are_in_the_air_together_each_pay_their_own_bonus()
     {
         using var game = TestGame.InLevel(Level(doubled: true));

@@ -25,6 +25,11 @@ public class LintTests
     [InlineData("tables/minigame.tsv", ",\\d+;", ",0;", "minigame.tsv, row 10, cell 4: the weights must add up")]
     [InlineData("tables/coinsbuy.tsv", "\t1.99\t", "\t1.49\t", "coinsbuy.tsv, row 11, cell 3: the store charges 1.99")]
     [InlineData("texts/de.tsv", "^", "LinkTips\tA\nLinkTips\tB\n", "de.tsv, row 2, cell 0: the key \"LinkTips\" is given twice")]
+    [InlineData("tables/island.tsv", "\tisland1\t", "\tisland2\t", "art/Sprite/UI/island1.svg: no code, table or plan names this picture")]
+    [InlineData("src/Pellomira.Game/Services/Ads/Shows/Interstitial.cs", "Launch/Boat", "Launch/Raft", "Interstitial.cs names \"Launch/Raft\", and there")]
+    [InlineData("src/Pellomira.Game/Features/Pets/Figures/PetFigure.cs", "\\$\"Pets/\\{name}/\"", "$\"Pet/{name}/\"", "art/Pets/Piglet/Head.svg: no code")]
+    [InlineData("tables/audio.tsv", "^\t547\t.*\n", "", "audio.tsv: the sound SOUND_WHEEL_STOP_ID (547) has no row")]
+    [InlineData("tables/audio.tsv", "^\t201\t", "\t200\t", "no sound id of the code and no island plays the clip 200")]
     [InlineData("tables/copy.tsv", "\tCrab\t", "\tKraken\t", "there is no such boss")]
     [InlineData("levels/level_5.json", "\"selfX\":[^,]*", "\"selfX\":6", "level_5.json: card 1 reaches out")]
     [InlineData("levels/level_5.json", "\"selfX\":[^,]*", "\"selfX\":1.2345", "level_5.json: selfX 1.2345 is cut to its first 5")]
@@ -61,5 +66,18 @@ public class LintTests
         var faults = LintVerb.Run(new Content((path, text) => path == file ? firstMatch.Replace(text, replacement, 1) : text));
 
         Assert.Contains(faults, fault => fault.ToString().Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("""var a = "Hud/Clock"; // "Hud/Not" """, "Hud/Clock")]
+    [InlineData("""var a = @"Hud\Clock"; /* "Hud/Not" */ var b = '"';""", "Hud\\Clock")]
+    [InlineData("""var a = $"Cards/Rank/{(red ? "Red" : "Black")}{num}";""", "Red|Black|Cards/Rank/**")]
+    [InlineData("""const string Logo = "Logo"; var a = $"{Logo}_{language:D}";""", "Logo|Logo_*")]
+    [InlineData("var q = \"\"\"\n  it's \"raw\"\n  \"\"\"; var a = \"Hud/Clock\";", "Hud/Clock")]
+    public void The_code_is_read_for_the_strings_that_it_spells(string source, string expected)
+    {
+        var strings = CodeStrings.Read(source, CodeStrings.Constants([source]));
+
+        Assert.Equal(expected, string.Join('|', strings.Select(literal => literal.Text.Replace(CodeString.Hole, '*'))));
     }
 }

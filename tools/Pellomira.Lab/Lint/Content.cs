@@ -31,6 +31,14 @@ public sealed class Content
         .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'))
         .Order(StringComparer.Ordinal);
 
+    /// <summary>The game's C# sources, by their path from the checkout's root.</summary>
+    public IEnumerable<(string Path, string Text)> Code() =>
+        from file in Directory.GetFiles(Path.Combine(Checkout.Root, "src"), "*.cs", SearchOption.AllDirectories)
+        let path = Path.GetRelativePath(Checkout.Root, file).Replace('\\', '/')
+        where !path.Contains("/obj/", StringComparison.Ordinal) && !path.Contains("/bin/", StringComparison.Ordinal)
+        orderby path
+        select (path, edit(path, File.ReadAllText(file)));
+
     public byte[] Bytes(string path) => File.ReadAllBytes(Path.Combine(folder, path));
 
     public string Text(string path) => edit(path, File.ReadAllText(Path.Combine(folder, path)).ReplaceLineEndings("\n"));

@@ -17,6 +17,8 @@ public static class LintVerb
         Currencies.Check,
         CoinPacks.Check,
         References.Check,
+        Pictures.Check,
+        Sounds.Check,
         DailyTables.Check,
         HallUnlocks.Check,
         Guides.Check,

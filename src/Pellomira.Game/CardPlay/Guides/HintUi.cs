@@ -12,10 +12,11 @@ public sealed class HintUi : Component
     readonly Button m_Bg;
     HintArea m_GuideArea;
 
+    // The bubble lies on the draw pile's fan, left of its top card, so that it hides no marked card, nor undo and the boosters.
     public HintUi() => GuideUi.Speech(m_Bg = GuideUi.Shade(Close, depth: 0.36f), new Node(
         Kit.Backing("Hud/Bubble", 8),
         new Sprite("Hud/Avatar").Scaled(1.25f).At(-170, 0),
-        msgText.Sized(330, 104).At(54, 0)).Sized(470, 128).At(392, -268)).Inactive().With(this);
+        msgText.Sized(330, 104).At(54, 0)).Sized(470, 128).At(-375, -268)).Inactive().With(this);
 
     enum HintArea { None, Layout, DrawPile }
 

@@ -6,10 +6,14 @@ public sealed partial class GameResultUi
 {
     const string Entrance = "Show";
 
+    // Replay stands where the draw pile was, so clicks that were meant for the pile must not land on it as the result opens.
+    const float SettleSeconds = 0.8f;
+
     readonly Label verdict = Kit.Text(null, Lettering.Plain(24), 280);
     readonly Node celebration = new Node(Bursts.ConfettiRain().At(Spot.Top, 0, 20)).Filling().Inactive();
     readonly Node halo = new Node(Kit.Rays(380), Kit.Twinkles(400, 130)).Inactive();
     readonly Widget ShareCoverBg = Kit.Shield().Inactive();
+    readonly Widget settling = Kit.Shield();
     Node doubling = null!;
 
     public StarGroupUI StarGroup { get; } = new();
@@ -50,7 +54,7 @@ public sealed partial class GameResultUi
         dialog.Content.Gap = 11;
         (result.LevelTitle, result.CloseButton) = (dialog.Title, dialog.CloseButton);
         dialog.Trim.Holding(HudArt.Princess().At(Spot.BottomLeft, -105, -22), result.BuildDoubling().At(Spot.BottomRight, 160, 150));
-        dialog.Holding(result.celebration, result.ShareCoverBg);
+        dialog.Holding(result.celebration, result.ShareCoverBg, result.settling);
 
         var reveal = new GameResultAnimation(result.StarGroup);
         var entrance = new Animator(dialog.PopIn(Entrance).AtEnd(reveal.GameResultShowComplete)) { PlayWhenShown = Entrance };

@@ -18,9 +18,13 @@ public sealed partial class GameResultUi : Component
 
     protected override void Shown()
     {
+        settling.Active = true;
+        After(SettleSeconds, Settled);
         WhenHidden(ADManager.Instance.Hear(ADPLAYTYPE.DoubleAwardAD, OnDoublingWatched, OnDoublingFailed));
         WhenHidden(ADManager.Instance.Hear(ADPLAYTYPE.PassLevel, OnSkipVideoOver, OnSkipVideoOver, OnSkipVideoClicked));
     }
+
+    void Settled() => settling.Active = false;
 
     protected override void FirstRun()
     {

@@ -50,10 +50,52 @@ public sealed class StreakPopUi : Component
         float halfWidth = isLong ? 360 : 480;
         float offset = kind switch { AwardPopType.STREAK when !isLong => 80, AwardPopType.STREAK or AwardPopType.SURPLUS => -15, _ => -90 };
         var place = GameUiMgr.GetUiPos(position);
+        var spot = new Vector2(Math.Clamp(place.X, -halfWidth, halfWidth), place.Y + offset);
         Node.StopTweens();
-        Node.At(Math.Clamp(place.X, -halfWidth, halfWidth), place.Y + offset);
-        m_animator.Play(Pop);
         Award(kind, position);
+        Node.At(kind switch
+        {
+            AwardPopType.STREAK => ClearestOf([spot, .. Around(place, Reach, halfWidth)]),
+            AwardPopType.STREAKBONUS => ClearestOf([spot, .. Around(spot, Reach, halfWidth)]),
+            _ => spot,
+        });
+        m_animator.Play(Pop);
+    }
+
+    /// <summary>How far the pop reaches from its place at its fullest, in pixels, now that its words are known.</summary>
+    Vector2 Reach => new Vector2(MathF.Max(banner.Size.X, 170) / 2, 100) * DrawnScale * Node.Scale.X;
+
+    /// <summary>Below, left and right of a place, far enough for a pop to leave it clear.</summary>
+    static Vector2[] Around(Vector2 place, Vector2 reach, float halfWidth) =>
+    [
+        new(Math.Clamp(place.X, -halfWidth, halfWidth), place.Y - reach.Y - 75),
+        new(Math.Clamp(place.X - reach.X - 60, -halfWidth, halfWidth), place.Y + 20),
+        new(Math.Clamp(place.X + reach.X + 60, -halfWidth, halfWidth), place.Y + 20),
+    ];
+
+    /// <summary>
+    /// The first of the spots where the pop hides the least of what the player is looking at. A combo pops up above the card
+    /// that was taken, which is often just where the card that it covered turns up; then it goes below or to a side.
+    /// </summary>
+    Vector2 ClearestOf(Vector2[] spots)
+    {
+        var (sights, reach) = (InSight().ToArray(), Reach);
+        return spots.MinBy(spot => sights.Sum(sight => Hidden(Area.Around(spot + new Vector2(0, 10), reach * 2), sight)));
+    }
+
+    /// <summary>The cards that the player is looking at: the free layout cards and the tops of the two piles.</summary>
+    static IEnumerable<Area> InSight()
+    {
+        var game = MgrGame.Current;
+        var cards = game.m_FlopAreaPokerList.Where(card => card.IsFree).Select(card => card.Node.WorldPosition)
+            .Append(TableGeometry.PilePlace).Append(TableGeometry.DrawPlace(0, 1));
+        return cards.Select(card => Area.Around(GameUiMgr.GetUiPos(card), TableGeometry.CardSize * Screen.PixelsPerUnit));
+    }
+
+    static float Hidden(Area pop, Area card)
+    {
+        var covered = pop.Intersect(card).Size;
+        return covered.X * covered.Y;
     }
 
     void Award(AwardPopType kind, Vector2 position)
