@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Pellomira.Desktop;
 using Pellomira.Game.Foundation;
-using Pellomira.Game.Hall;
 using Pellomira.Lab.Driving;
 
 namespace Pellomira.Lab;
@@ -12,6 +11,9 @@ static class Trips
     /// <summary>By then every picture and every piece of code that a trip needs has been made once.</summary>
     const int WarmUpTrips = 5;
 
+    /// <summary>Long enough for a level to deal its cards, and for the hall to fly in its buttons.</summary>
+    const float SettlingSeconds = 3;
+
     /// <summary>The memory after the warm-up and after the last trip, in MB: the whole process, and the managed heap.</summary>
     public static (double Before, double After, double HeapBefore, double HeapAfter) Make(GameWindow window, GameSetup setup, int level, int trips)
     {
@@ -21,8 +23,8 @@ static class Trips
         for (int trip = 1; trip <= WarmUpTrips + trips; trip++)
         {
             GameData.Instance.levelIndex = level;
-            Go(game, host, Scenes.Level, () => game.Level.IsPlaying);
-            Go(game, host, Scenes.Hall, () => !game.Shows<IslandSwitchTransition>());
+            Go(game, host, Scenes.Level);
+            Go(game, host, Scenes.Hall);
             if (trip == WarmUpTrips)
                 (before, heapBefore) = Measure();
             Console.Error.Write($"\r{trip} of {WarmUpTrips + trips} trips");
@@ -33,12 +35,12 @@ static class Trips
     }
 
     /// <summary>Changes the scene in stepped time, and draws it in the window once it has settled, so that its pictures are made.</summary>
-    static void Go(TestGame game, WindowHost host, int scene, Func<bool> settled)
+    static void Go(TestGame game, WindowHost host, int scene)
     {
         game.Run.Enter();
         SceneLoading.ChangeTo(scene);
-        game.WaitUntil(() => game.Run.SceneIndex == scene && !SceneLoading.IsDrawn && settled(), 60);
-        game.Wait(1);
+        game.WaitUntil(() => game.Run.SceneIndex == scene && !SceneLoading.IsDrawn, 60);
+        game.Wait(SettlingSeconds);
         host.Frame();
     }
 
