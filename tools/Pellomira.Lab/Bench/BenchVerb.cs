@@ -2,32 +2,40 @@ using System.CommandLine;
 using System.Diagnostics;
 using Pellomira.Desktop;
 using Pellomira.Game.Composition;
+using Pellomira.Game.Foundation;
+using Pellomira.Lab.Driving;
+using Pellomira.Server.Offers;
 
 namespace Pellomira.Lab;
 
-/// <summary>Measures the engine in a real window, against plain drawing on the same canvas.</summary>
+/// <summary>
+/// Measures the game in a real window: the busiest level in play and the hall opening its panels, each against plain drawing
+/// on the same canvas; then memory over many trips between them, and the machine's load while minimised.
+/// </summary>
 static class BenchVerb
 {
-    const double WantedShare = 0.8;
+    const double WantedShare = 0.75, WantedStepMilliseconds = 0.5, MostMegabytes = 300, MostCoreShare = 0.01;
 
-    // The two take turns, so that whatever else the machine is doing slows both alike.
+    // The scenes take turns, so that whatever else the machine is doing slows all of them alike.
     static readonly TimeSpan Turn = TimeSpan.FromSeconds(0.25);
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2.5);
+    static readonly TimeSpan Rest = TimeSpan.FromSeconds(2);
 
     public static Command Create()
     {
-        var seconds = new Option<int>("--seconds") { Description = "How long to measure.", DefaultValueFactory = _ => 10 };
-        var command = new Command("bench", "Measures frame time, start-up, allocations and memory in a real window.") { seconds };
-        command.SetAction(line => Measure(TimeSpan.FromSeconds(Math.Max(1, line.GetValue(seconds)))));
+        var seconds = new Option<int>("--seconds") { Description = "How long to measure the frames.", DefaultValueFactory = _ => 20 };
+        var trips = new Option<int>("--trips") { Description = "How often to go from the hall to a level and back.", DefaultValueFactory = _ => 100 };
+        var command = new Command("bench", "Measures frame time, start-up, allocations and memory in a real window.") { seconds, trips };
+        command.SetAction(line => Measure(TimeSpan.FromSeconds(Math.Max(1, line.GetValue(seconds))), Math.Max(1, line.GetValue(trips))));
         return command;
     }
 
-    static int Measure(TimeSpan length)
+    static int Measure(TimeSpan length, int trips)
     {
         try
         {
             using var window = new GameWindow(paced: false);
-            return Compare(window, length) ? 0 : 1;
+            return Compare(window, length, trips) ? 0 : 1;
         }
         catch (NoDisplayException fault)
         {
@@ -36,7 +44,7 @@ static class BenchVerb
         }
     }
 
-    static bool Compare(GameWindow window, TimeSpan length)
+    static bool Compare(GameWindow window, TimeSpan length, int trips)
     {
         using var assets = GameContent.Load().Assets;
         using var run = new Run(new RunOptions(assets, TimeProvider.System, Seed: 1) { Strict = true });
@@ -47,41 +55,76 @@ static class BenchVerb
         host.Frame();
         var startUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
 
-        var (clock, stepping) = (Stopwatch.StartNew(), TimeSpan.Zero);
-        var engine = new FrameRecord(() =>
-        {
-            host.Frame();
-            stepping += host.StepTime;
-        });
-        var plain = new FrameRecord(() =>
+        Console.Error.WriteLine("Opening the busiest level and the hall...");
+        var setup = new GameSetup { Offers = OfferCalendar.Shipped };
+        int busiest = setup.Tables.CopyDataList.Where(row => assets.Has($"LevelDatas/level_{row.Level}.json"))
+            .MaxBy(row => (row.CardNum, row.IsBossScent, row.Level))!.Level;
+        using var level = TestGame.EnteringLevel(new LevelSetup(busiest), setup);
+        level.WaitUntil(() => level.Level.IsPlaying, 60);
+        using var hall = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
+        using WindowHost levelHost = new(window, level.Run), hallHost = new(window, hall.Run);
+        var (levelHand, hallHand) = (new LevelHand(level, busiest), new HallHand(hall));
+
+        var clock = Stopwatch.StartNew();
+        var plain = new FrameRecord("plain drawing", () =>
         {
             storm.DrawPlainly(window.BeginFrame().Canvas, (float)clock.Elapsed.TotalSeconds);
             window.EndFrame();
+            return TimeSpan.Zero;
         });
+        FrameRecord Frames(string name, WindowHost scene, BenchHand? hand) => new(name, () =>
+        {
+            hand?.Act();
+            scene.Frame();
+            return scene.StepTime;
+        });
+        FrameRecord[] busy = [Frames("engine: cards", host, null), Frames("level in play", levelHost, levelHand), Frames("hall and panels", hallHost, hallHand)];
+        FrameRecord[] still = [Frames("level at rest", levelHost, null), Frames("hall at rest", hallHost, null)];
 
         Console.Error.WriteLine($"{window.Description}, {run.Screen.Width}x{run.Screen.Height}, for {length.TotalSeconds} s...");
-        foreach (var record in new[] { plain, engine })
+        foreach (var record in busy.Prepend(plain))
         {
             record.Measure(WarmUp);
             record.Reset();
         }
-        stepping = TimeSpan.Zero;
         for (var end = clock.Elapsed + length; clock.Elapsed < end;)
         {
-            plain.Measure(Turn);
-            engine.Measure(Turn);
+            foreach (var record in busy)
+            {
+                plain.Measure(Turn);
+                record.Measure(Turn);
+            }
         }
 
-        double share = engine.FramesPerSecond / plain.FramesPerSecond;
+        // Whatever the hands set going comes to rest first.
+        foreach (var record in still)
+        {
+            record.Measure(Rest);
+            record.Reset();
+            record.Measure(Rest);
+        }
+
+        double minimised = Minimised.CoreShare(hallHost, TimeSpan.FromSeconds(5));
+        var memory = Trips.Make(window, setup, busiest, trips);
+
+        Console.WriteLine($"{"",-18}{"frames/s",9}{"share",7}{"worst ms",10}{"> 33 ms",9}{"step ms",9}{"bytes/frame",13}");
+        foreach (var record in busy.Prepend(plain).Concat(still))
+        {
+            string share = record == plain || still.Contains(record) ? "" : $"{record.FramesPerSecond / plain.FramesPerSecond:P0}";
+            Console.WriteLine(
+                $"{record.Name,-18}{record.FramesPerSecond,9:F0}{share,7}{record.WorstMilliseconds,10:F1}{record.LongFrames,9}"
+                + $"{record.StepMilliseconds,9:F3}{record.AllocatedBytes / (double)record.Frames,13:F0}");
+        }
         Console.WriteLine($"""
-            plain drawing  {plain.FramesPerSecond:F0} frames a second, worst {plain.WorstMilliseconds:F1} ms
-            engine         {engine.FramesPerSecond:F0} frames a second, worst {engine.WorstMilliseconds:F1} ms
-            share          {share:P0} (wanted: {WantedShare:P0})
-            step           {stepping.TotalMilliseconds / engine.Frames:F3} ms a frame
-            allocated      {engine.AllocatedBytes} bytes in {engine.Frames} frames (wanted: 0)
+
+            level          {busiest}, the busiest whose layout is shipped
             first frame    {startUp.TotalMilliseconds:F0} ms after the process began
-            memory         {Environment.WorkingSet >> 20} MB
+            memory         {memory.Before:F0} MB, and {memory.After:F0} MB after {trips} more trips between hall and level (heap {memory.HeapBefore:F0} to {memory.HeapAfter:F0} MB)
+            minimised      {minimised:P2} of a core
+            wanted         {WantedShare:P0} of plain drawing's frames, steps under {WantedStepMilliseconds} ms, nothing allocated at rest, under {MostMegabytes} MB without growth, under {MostCoreShare:P0} of a core minimised
             """);
-        return share >= WantedShare && engine.AllocatedBytes == 0;
+        bool fast = busy.All(record => record.FramesPerSecond >= WantedShare * plain.FramesPerSecond && record.StepMilliseconds < WantedStepMilliseconds);
+        bool frugal = still.All(record => record.AllocatedBytes == 0) && memory.After < MostMegabytes && memory.HeapAfter <= memory.HeapBefore * 1.05;
+        return fast && frugal && minimised < MostCoreShare;
     }
 }

@@ -3,15 +3,26 @@ using System.Diagnostics;
 namespace Pellomira.Lab;
 
 /// <summary>The times and the allocations of one kind of frame.</summary>
-sealed class FrameRecord(Action frame)
+/// <param name="frame">Draws one frame, and says how long of it the game's own step took.</param>
+sealed class FrameRecord(string name, Func<TimeSpan> frame)
 {
+    /// <summary>Two frames' time at 60 a second: a frame that takes longer is seen as a stutter.</summary>
+    public const double LongFrameMilliseconds = 33;
+
     readonly List<double> milliseconds = [];
+    TimeSpan stepping;
+
+    public string Name => name;
 
     public int Frames => milliseconds.Count;
 
     public double FramesPerSecond => 1000 / milliseconds.Average();
 
     public double WorstMilliseconds => milliseconds.Max();
+
+    public int LongFrames => milliseconds.Count(time => time > LongFrameMilliseconds);
+
+    public double StepMilliseconds => stepping.TotalMilliseconds / Frames;
 
     public long AllocatedBytes { get; private set; }
 
@@ -20,7 +31,7 @@ sealed class FrameRecord(Action frame)
         for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < length;)
         {
             var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            frame();
+            stepping += frame();
             AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             milliseconds.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         }
@@ -30,6 +41,6 @@ sealed class FrameRecord(Action frame)
     public void Reset()
     {
         milliseconds.Clear();
-        AllocatedBytes = 0;
+        (AllocatedBytes, stepping) = (0, TimeSpan.Zero);
     }
 }

@@ -17,10 +17,16 @@ public static class Habitats
 {
     public static IReadOnlyList<Habitat> All { get; } =
     [
-        new("cards", InMixedLevel, BackToTheTable, VideosFail),
-        new("newcomer", (setup, _) => TestGame.Launch(setup), VideosFail),
-        new("veteran", InHall, VideosFail),
+        new("cards", InMixedLevel, BackToTheTable, VideosFail, ServerMisbehaves, ClockJumps),
+        new("newcomer", (setup, _) => TestGame.Launch(setup), VideosFail, ServerMisbehaves, ClockJumps),
+        new("veteran", InHall, VideosFail, ServerMisbehaves, ClockJumps),
+        new("finisher", AllWon, VideosFail, ServerMisbehaves, ClockJumps),
     ];
+
+    static readonly WebFault[] Faults = Enum.GetValues<WebFault>();
+
+    /// <summary>Hours by which the system's clock is set, back or on: a time zone, a day, a week, a month.</summary>
+    static readonly double[] Jumps = [-24 * 30, -24 * 7, -25, -3, -0.25, 0.25, 3, 25, 24 * 7, 24 * 30];
 
     static TestGame InMixedLevel(GameSetup setup, Dice dice)
     {
@@ -30,6 +36,17 @@ public static class Habitats
 
     static TestGame InHall(GameSetup setup, Dice dice) => TestGame.InHall(
         dice.Range(2, setup.Tables.CopyDataList.Count + 1), setup.Preparing(_ => EndowForTheHall(dice)), guides: dice.Range(0, 2) == 0, popUps: true);
+
+    /// <summary>Every level won, with three stars.</summary>
+    static TestGame AllWon(GameSetup setup, Dice dice)
+    {
+        int last = setup.Tables.CopyDataList.Count;
+        return TestGame.InHall(last, setup.Preparing(_ =>
+        {
+            MgrUser.Instance.User.LevelStatusList.Add(new LevelStatus { Level = last, IsLocked = 0, StarNum = 3 });
+            Endow(dice);
+        }), popUps: true);
+    }
 
     /// <summary>From penniless to rich.</summary>
     static void Endow(Dice dice)
@@ -67,6 +84,19 @@ public static class Habitats
         for (int slot = 0; slot < data.LevelPropStatus.Length; slot++)
             data.LevelPropStatus[slot] = dice.Range(0, 6) == 0;
         SceneLoading.ChangeTo(Scenes.Level);
+    }
+
+    /// <summary>Now and then the server goes down, falls silent, slows, breaks or talks nonsense for a while, or mends.</summary>
+    static void ServerMisbehaves(TestGame game, Dice dice)
+    {
+        if (dice.Range(0, 1200) == 0)
+            game.Web.Fault = dice.Range(0, 2) == 0 ? WebFault.None : dice.Pick(Faults);
+    }
+
+    static void ClockJumps(TestGame game, Dice dice)
+    {
+        if (dice.Range(0, 4000) == 0)
+            game.Clock.Advance(TimeSpan.FromHours(dice.Pick(Jumps)));
     }
 
     static void VideosFail(TestGame game, Dice dice)

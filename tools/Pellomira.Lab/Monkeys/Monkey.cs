@@ -1,5 +1,6 @@
 using Pellomira.Game.CardPlay;
 using Pellomira.Game.Features;
+using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
@@ -25,6 +26,24 @@ sealed class Monkey(TestGame game, Dice dice, HashSet<string> sights)
             PlanGesture();
         plan.Dequeue()?.Invoke();
         return isNew;
+    }
+
+    /// <summary>Like <see cref="Act"/>, but heading for the hall: by the ways out and the close buttons where there are any.</summary>
+    public void HeadHome()
+    {
+        if (plan.Count == 0)
+        {
+            Click(Chance(60) && WayOut() is { } exit ? exit : ChooseTarget());
+            Rest(dice.Range(ShortestGap, 30));
+        }
+        plan.Dequeue()?.Invoke();
+    }
+
+    Vector2? WayOut()
+    {
+        var closes = game.Run.FindAll<Dialog>().Select(dialog => dialog.CloseButton);
+        var exits = game.Run.FindAll<Button>().Where(IsWayOut).Concat(closes).Where(button => button.Interactable && game.CanClick(button)).ToList();
+        return exits.Count > 0 ? dice.Pick(exits).WorldCentre : null;
     }
 
     bool Chance(int percent) => dice.Range(0, 100) < percent;

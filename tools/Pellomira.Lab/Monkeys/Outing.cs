@@ -1,5 +1,6 @@
 using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
+using Pellomira.Game.Hall;
 using Pellomira.Lab.Driving;
 using Pellomira.Server.Offers;
 
@@ -8,6 +9,9 @@ namespace Pellomira.Lab.Monkeys;
 /// <summary>One monkey's game. The habitat and the seed replay it exactly.</summary>
 public sealed class Outing(Habitat habitat, int seed)
 {
+    /// <summary>Three minutes: enough to close every window, leave a level and sit through a slow answer.</summary>
+    const int HomingFrames = 3 * 60 * 60;
+
     public Habitat Habitat => habitat;
 
     public int Seed => seed;
@@ -41,6 +45,7 @@ public sealed class Outing(Habitat habitat, int seed)
                 game.Step();
                 Fault = keeper.Inspect();
             }
+            Fault ??= GoHome(game, monkey, keeper);
         }
         catch (Exception failure)
         {
@@ -50,5 +55,20 @@ public sealed class Outing(Habitat habitat, int seed)
         if (Fault is not null && pictures is not null)
             game?.SavePng(Path.Combine(Directory.CreateDirectory(pictures).FullName, $"{habitat.Name}-{seed}.png"));
         game?.Dispose();
+    }
+
+    /// <summary>From wherever the monkey leaves the game, a player who looks for the way back to the hall finds it.</summary>
+    string? GoHome(TestGame game, Monkey monkey, Keeper keeper)
+    {
+        for (int frame = 0; frame < HomingFrames; frame++, Frames++)
+        {
+            if (game.Run.SceneIndex == Scenes.Hall && MgrGameHall.Instance is not null && !SceneLoading.IsDrawn)
+                return null;
+            monkey.HeadHome();
+            game.Step();
+            if (keeper.Inspect() is { } fault)
+                return fault;
+        }
+        return $"the hall could not be reached in {HomingFrames / 3600} minutes";
     }
 }

@@ -9,7 +9,7 @@ namespace Pellomira.Lab.RealWindow;
 /// <summary>Plays the real game at random, kills it at random, and checks each time that the player's progress is whole.</summary>
 static class KillsVerb
 {
-    const int ReachedLevel = 8;
+    const int FarthestLevel = 8;
     const float ShortestLife = 0.1f, LongestLife = 25;
 
     public static Command Create()
@@ -58,10 +58,12 @@ static class KillsVerb
     /// <summary>Gives the player a past and plenty of coins, and returns the places where a click is likely to change the save.</summary>
     static List<Vector2> Prepare(InstalledGame game)
     {
-        using var past = TestGame.InHall(ReachedLevel, stars: 1);
+        // Past the first guides, on a level whose layout is shipped: one that is not would only end in a message.
+        int reachedLevel = Enumerable.Range(2, FarthestLevel - 1).Last(level => GameSetup.Content.Assets.Has($"LevelDatas/level_{level}.json"));
+        using var past = TestGame.InHall(reachedLevel, stars: 1);
         MgrUser.Instance.AddCoinNum(1_000_000);
-        var node = past.Hall.NodeOfLevel(ReachedLevel)!.WorldPosition;
-        var dialog = past.OpenLevelDialog(ReachedLevel);
+        var node = past.Hall.NodeOfLevel(reachedLevel)!.WorldPosition;
+        var dialog = past.OpenLevelDialog(reachedLevel);
         past.Wait(1);
         game.Adopt(past.Machine.Preferences);
         Vector2[] places = [node, TableGeometry.DrawPlace(0, 1), TableGeometry.UndoPlace, .. dialog.Node.FindAll<Button>().Select(button => button.WorldCentre)];

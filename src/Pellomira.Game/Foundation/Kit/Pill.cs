@@ -5,6 +5,10 @@ public sealed class Pill : Row
 {
     readonly bool wraps;
 
+    // Layout asks for the size every frame, and setting even one character of text costs a layout of its own.
+    TextStyle? measuredStyle;
+    float lineHeight;
+
     /// <param name="wraps">Lets a text that is too wide break into lines rather than shrink.</param>
     public Pill(string picture, TextStyle style, float height, float padding, string? key = null, float maxWidth = 0, bool wraps = false)
         : base(0)
@@ -26,7 +30,16 @@ public sealed class Pill : Row
         if (!wraps)
             return size;
 
-        using var oneLine = Run.Text.Set("|", Label.Style);
-        return size with { Y = size.Y + Math.Max(0, Label.ActualSize.Y - oneLine.Size.Y) };
+        return size with { Y = size.Y + Math.Max(0, Label.ActualSize.Y - LineHeight()) };
+    }
+
+    float LineHeight()
+    {
+        if (measuredStyle != Label.Style)
+        {
+            using var oneLine = Run.Text.Set("|", Label.Style);
+            (measuredStyle, lineHeight) = (Label.Style, oneLine.Size.Y);
+        }
+        return lineHeight;
     }
 }
