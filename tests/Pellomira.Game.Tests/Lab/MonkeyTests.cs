@@ -1,7 +1,9 @@
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
+using Pellomira.Game.Shop;
 using Pellomira.Lab.Driving;
 using Pellomira.Lab.Monkeys;
+using Pellomira.Platform;
 
 namespace Pellomira.Game.Tests.Lab;
 
@@ -37,5 +39,37 @@ public sealed class MonkeyTests
         var outing = new Outing(broken, seed: 1);
         outing.Play(frames: 8000);
         Assert.Contains(fault, outing.Fault);
+    }
+
+    [Fact]
+    public void A_shop_that_waits_out_a_silent_server_again_and_again_is_not_stuck()
+    {
+        using var game = TestGame.InHall();
+        var shop = game.OpenCoinShop();
+        game.Web.Fault = WebFault.Silent;
+        var keeper = new Keeper(game);
+        string? fault = null;
+        void Play(int frames)
+        {
+            for (int frame = 0; frame < frames && fault is null; frame++)
+            {
+                game.Step();
+                fault = keeper.Inspect();
+            }
+        }
+
+        // Each veil lifts for a frame or two before the next tap brings it back.
+        foreach (var row in shop.Products.Take(5))
+        {
+            shop.PuchaseCoinsByProduct(row.ProductID);
+            Play((int)(PurchaseManager.WaitSeconds / game.FrameSeconds) + 1);
+            Assert.Null(fault);
+            Assert.False(shop.LoadingLayer.IsShown);
+            Play(2);
+        }
+
+        shop.LoadingLayer.Active = true;
+        Play((int)((PurchaseManager.WaitSeconds + 2) / game.FrameSeconds));
+        Assert.Contains("nothing to click", fault);
     }
 }

@@ -102,6 +102,30 @@ public class CoinShopTests
         Assert.True(notice is null ? !game.Shows<MessageBoxUI>() : game.Says(notice));
     }
 
+    [Theory]
+    [InlineData(WebFault.Silent, 0)]
+    [InlineData(WebFault.Silent, -25)]
+    [InlineData(WebFault.Silent, 24 * 7)]
+    [InlineData(WebFault.Garbage, -24 * 30)]
+    [InlineData(WebFault.Down, 25)]
+    public void The_wait_of_a_purchase_ends_on_time_whatever_the_clock_does(WebFault fault, double jumpHours)
+    {
+        using var game = TestGame.InHall();
+        var shop = game.OpenCoinShop();
+        var pack = shop.Products[0].CoinBuyData;
+        int before = Player.GetCoinNum();
+        game.Web.Fault = fault;
+        game.Press(shop.Products[0].BuyButton);
+        game.Clock.Advance(TimeSpan.FromHours(jumpHours));
+        game.Wait(PurchaseManager.WaitSeconds);
+
+        Assert.Equal((false, before), (shop.LoadingLayer.IsShown, Player.GetCoinNum()));
+        game.Web.Fault = WebFault.None;
+        game.Press(shop.Products[0].BuyButton);
+        game.Pay();
+        Assert.Equal((false, before + pack.CoinsAmount * (100 + pack.FirstBonus) / 100), (shop.LoadingLayer.IsShown, Player.GetCoinNum()));
+    }
+
     [Fact]
     public void A_late_delivery_of_another_pack_neither_ends_the_wait_nor_makes_it_endless()
     {

@@ -2,6 +2,7 @@ using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
+using Pellomira.Game.Shop;
 using Pellomira.Lab.Bots;
 using Pellomira.Lab.Driving;
 
@@ -15,6 +16,9 @@ sealed class Keeper(TestGame game)
     /// <summary>No move, deal or ending takes this long.</summary>
     const int LongestWait = 30;
 
+    /// <summary>A purchase veils the window for the whole of its wait when neither the server nor the store answers.</summary>
+    const int LongestVeil = (int)PurchaseManager.WaitSeconds + 1;
+
     /// <summary>Far longer than the monkey dozes.</summary>
     const int LongestStandstill = 120;
 
@@ -23,6 +27,7 @@ sealed class Keeper(TestGame game)
     /// <summary>Without the time in which a video or the purchase sheet held the game.</summary>
     double playedSeconds;
     double lastChange;
+    bool wasStranded;
     MgrGame? lastLevel;
     int lastSeconds;
     List<object?> lastScreen = [];
@@ -31,8 +36,9 @@ sealed class Keeper(TestGame game)
     public string? Inspect()
     {
         playedSeconds += game.Run.IsSuspended ? 0 : game.FrameSeconds;
+        // A veil may lift for fewer frames than a round, and the monkey may bring it back at once.
         if (game.Run.Frame % FramesBetweenRounds != 0)
-            return null;
+            return MgrGame.Instance is null ? OfHall() : null;
         return OfPlayer() ?? OfScreen() ?? (MgrGame.Instance is { } level ? TableCheck.FaultOf(level) ?? OfLevel(level) : OfHall());
     }
 
@@ -81,7 +87,11 @@ sealed class Keeper(TestGame game)
     string? OfHall()
     {
         bool isStranded = MgrGameHall.Instance is not null && !game.Run.FindAll<Button>().Exists(button => button.Interactable && game.CanClick(button));
-        return Lasting("the hall has offered nothing to click", isStranded, LongestWait);
+
+        // A veil that comes and goes changes the screen, though the same buttons stay under it.
+        if (isStranded != wasStranded)
+            (wasStranded, lastChange) = (isStranded, game.Run.Time);
+        return Lasting("the hall has offered nothing to click", isStranded, LongestVeil);
     }
 
     string? Lasting(string state, bool holds, int seconds)
