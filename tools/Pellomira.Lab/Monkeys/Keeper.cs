@@ -36,10 +36,12 @@ sealed class Keeper(TestGame game)
     public string? Inspect()
     {
         playedSeconds += game.Run.IsSuspended ? 0 : game.FrameSeconds;
-        // A veil may lift for fewer frames than a round, and the monkey may bring it back at once.
+
+        // Looked at every frame: a veil may lift for fewer frames than a round, and the monkey may bring it back at once.
+        var stranded = OfHall();
         if (game.Run.Frame % FramesBetweenRounds != 0)
-            return MgrGame.Instance is null ? OfHall() : null;
-        return OfPlayer() ?? OfScreen() ?? (MgrGame.Instance is { } level ? TableCheck.FaultOf(level) ?? OfLevel(level) : OfHall());
+            return stranded;
+        return OfPlayer() ?? OfScreen() ?? (MgrGame.Instance is { } level ? TableCheck.FaultOf(level) ?? OfLevel(level) : stranded);
     }
 
     static string? OfPlayer()
@@ -86,12 +88,12 @@ sealed class Keeper(TestGame game)
     /// <summary>No guide, veil or window may leave the hall without a way on.</summary>
     string? OfHall()
     {
-        bool isStranded = MgrGameHall.Instance is not null && !game.Run.FindAll<Button>().Exists(button => button.Interactable && game.CanClick(button));
+        bool isStranded = !game.Run.FindAll<Button>().Exists(button => button.Interactable && game.CanClick(button));
 
-        // A veil that comes and goes changes the screen, though the same buttons stay under it.
+        // A veil that comes and goes changes the screen, in a level too, though the same buttons stay under it.
         if (isStranded != wasStranded)
             (wasStranded, lastChange) = (isStranded, game.Run.Time);
-        return Lasting("the hall has offered nothing to click", isStranded, LongestVeil);
+        return Lasting("the hall has offered nothing to click", isStranded && MgrGame.Instance is null && MgrGameHall.Instance is not null, LongestVeil);
     }
 
     string? Lasting(string state, bool holds, int seconds)
