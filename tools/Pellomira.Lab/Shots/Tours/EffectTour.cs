@@ -4,7 +4,7 @@ using Pellomira.Lab.Driving;
 
 namespace Pellomira.Lab.Shots;
 
-/// <summary>Each of the level's pooled effects on its own, close up, to judge its motion by.</summary>
+/// <summary>Each of the level's pooled effects on its own, close up, to judge its motion by; then a coin flight and the curtain.</summary>
 static class EffectTour
 {
     const string Layout = "9♣ 5♥, Q♣ 2♦, 2♥, Q♠, 4♣ 2♠";
@@ -20,6 +20,16 @@ static class EffectTour
             var card = game.Card("5♥").Node.WorldPosition;
             var (seconds, around) = Start(game, slot, card);
             photographer.TakeStrip(game, $"effect-{(int)slot:00}-{slot}", seconds, around);
+        }
+
+        using (var game = TestGame.InLevel(Setup(ParticlePoolIndex.GOLD_LV1), photographer.Setup))
+        {
+            game.WaitUntil(() => game.Level.IsPlaying, 60);
+            CoinFlyUi.FlyChain(GameUiMgr.Instance!.TopCanvas, default, game.Run.Find<PlayerMenu>()!.PlayerCoinIcon.WorldPosition);
+            photographer.TakeStrip(game, "coin-flight", 1);
+
+            SceneLoading.ChangeTo(Scenes.Level);
+            photographer.TakeStrip(game, "curtain", 1.8f);
         }
     }
 
