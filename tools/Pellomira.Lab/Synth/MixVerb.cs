@@ -11,9 +11,11 @@ namespace Pellomira.Lab.Synth;
 /// </summary>
 static class MixVerb
 {
-    // Where a game meets the most at once: its end, a long streak, a bomb on a volcano, and everything loud together.
+    // Where a game meets the most at once: cards landing together in the deal, its end, a long streak, a bomb on a volcano,
+    // and everything loud together.
     static readonly (string Name, int[] Sounds)[] Moments =
     [
+        ("deal", [401, 401, 401, 401, 401, 401]),
         ("won", [409, 411, 412, 525, 529]),
         ("streak", [404, 406, 408, 541, 412, 509]),
         ("blast", [520, 404, 404, 502, 410]),
@@ -66,8 +68,10 @@ static class MixVerb
         float Volume(int id) => rows.First(row => row.Id == id).Vol / 100f;
 
         mixer.Render(new float[Block * Mixer.Channels]);
-        var sounds = soundIds.Select(id => (Id: id, Clip: Clip(id, "Sound"))).ToList();
-        foreach (var (id, clip) in sounds)
+        // One clip for each id, as the game keeps them.
+        var clips = soundIds.Distinct().ToDictionary(id => id, id => Clip(id, "Sound"));
+        var sounds = soundIds.Select(id => (Id: id, Clip: clips[id])).ToList();
+        foreach (var clip in clips.Values)
         {
             // The first playing of a sound waits for its decoding; the later ones start on the sample.
             var warming = mixer.PlaySound(clip);
