@@ -64,7 +64,8 @@ public sealed partial class MgrGame
             || GameDataMgr.Instance.GetPetDataById(pet.ID) is not { Show: { } figure } row
             || GUtils.LoadModel("Models", figure) is not { } template)
             return;
-        m_PetScript = m_PokerLayer.Insert(0, template().At(TableGeometry.PetPlace).Turned(row.Rotation.Z)).Find<IPet>();
+        m_PetObj = m_PokerLayer.Insert(0, template().At(TableGeometry.PetPlace).Turned(row.Rotation.Z));
+        m_PetScript = m_PetObj.Find<IPet>();
     }
 
     IEnumerable<Wait> Deal()

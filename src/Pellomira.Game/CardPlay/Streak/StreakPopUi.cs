@@ -113,7 +113,7 @@ public sealed class StreakPopUi : Component
                 break;
             case AwardPopType.SURPLUS:
                 Show("Hud/FewCards", $"SURPLUS  ×{streak}", scores[streak], Constant.Sound.SOUND_LEVEL_HANDCARD_REGAIN_ID, 1.1f);
-                GUtils.CreateGameParticleEcffect(ParticlePoolIndex.GOLD_LV2, position);
+                GameUiMgr.AwardBurst(ParticlePoolIndex.GOLD_LV2, position);
                 game.m_RemainPokerRewardCoin += coin;
                 break;
             case AwardPopType.GOODGAME:
@@ -136,7 +136,7 @@ public sealed class StreakPopUi : Component
         int sound = streak == 1 ? Constant.Sound.SOUND_LEVEL_COMBO1_ID : Constant.Sound.SOUND_LEVEL_COMBO2_ID;
         Show(picture: null, "COMBO", coins, sound, isLong ? 1.1f : 1);
         comboText.Text = $"{streak}";
-        GUtils.CreateGameParticleEcffect(isLong ? ParticlePoolIndex.GOLD_LV2 : ParticlePoolIndex.GOLD_LV1, position);
+        GameUiMgr.AwardBurst(isLong ? ParticlePoolIndex.GOLD_LV2 : ParticlePoolIndex.GOLD_LV1, position);
         game.m_StreakRewardCoin += coin;
 
         // The left-over draw cards count from one.
