@@ -65,7 +65,8 @@ public sealed partial class GameUiMgr
         GUtils.CreateGameParticleEcffect(coins, position).SortingLayer = AwardLayer;
 
     /// <summary>The first praise that lists the streak; the highest also praises every longer one.</summary>
-    public void CreateComboEffect()
+    /// <param name="popPlace">Where the combo's own pop stands, in pixels off the centre. The praise keeps off it.</param>
+    public void CreateComboEffect(Vector2 popPlace)
     {
         int streak = MgrGame.Current.m_StreakNum;
         foreach (var (key, word, sound) in Praises)
@@ -74,11 +75,22 @@ public sealed partial class GameUiMgr
             if (listed.Length == 0 || !Array.Exists(GUtils.SplitStringConnectByCommaToIntArray(listed), Matches))
                 continue;
             SoundMgr.Instance.PlaySound(sound);
-            GUtils.CreateGameParticleEcffect(word, default);
+            GUtils.CreateGameParticleEcffect(word, PraisePlace(popPlace));
             return;
 
             bool Matches(int length) => length == streak || (length < streak && word == ParticlePoolIndex.UnbelievableUI);
         }
+    }
+
+    /// <summary>The table's centre, unless the combo's pop stands there; then as far above or below it as a praise is tall.</summary>
+    static Vector2 PraisePlace(Vector2 popPlace)
+    {
+        const float Near = 150;
+        const float Apart = 1.15f;
+        if (popPlace.Length() > Near)
+            return default;
+        var pop = popPlace / Screen.PixelsPerUnit;
+        return pop with { Y = pop.Y > 0 ? pop.Y - Apart : pop.Y + Apart };
     }
 
     public void PutObjToUiObjectPools(Node obj, int index = AwardPopPool) => m_uiPools.PutObject(obj, index);

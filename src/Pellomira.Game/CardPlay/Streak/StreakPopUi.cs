@@ -60,6 +60,8 @@ public sealed class StreakPopUi : Component
             _ => spot,
         });
         m_animator.Play(Pop);
+        if (kind == AwardPopType.STREAK)
+            GameUiMgr.Instance?.CreateComboEffect(Node.Position);
     }
 
     /// <summary>How far the pop reaches from its place at its fullest, in pixels, now that its words are known.</summary>
@@ -142,7 +144,6 @@ public sealed class StreakPopUi : Component
         // The left-over draw cards count from one.
         if (game.IsOver)
             game.m_StreakNum = 0;
-        GameUiMgr.Instance?.CreateComboEffect();
     }
 
     void StarBonus(int star)
