@@ -24,6 +24,18 @@ public sealed class BoosterButtonTests
         Assert.Equal((2, true), (Player.GetItemNum(Item.DoubleStreak), game.Shows<ItemInfoLayer>()));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_boosters_stand_beside_the_cards_however_wide_the_window(int width, int height)
+    {
+        var level = LevelSetup.Of("9♣ 5♥", "6♠").WithRow(row => row with { ItemList = "201,202,203" });
+        using var game = TestGame.InLevel(level, new GameSetup { Window = (width, height) });
+
+        Assert.InRange(game.Hud.SlotOf(Item.HintEye)!.Node.WorldPosition.X, TableGeometry.UndoPlace.X, TableGeometry.LayoutArea.Max.X + 2);
+    }
+
     [Fact]
     public void A_booster_bought_in_the_level_is_used_at_once()
     {
