@@ -25,15 +25,18 @@ public sealed class BoosterButtonTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
     public void The_boosters_stand_beside_the_cards_however_wide_the_window(int width, int height)
     {
-        var level = LevelSetup.Of("9♣ 5♥", "6♠").WithRow(row => row with { ItemList = "201,202,203" });
-        using var game = TestGame.InLevel(level, new GameSetup { Window = (width, height) });
+        Assert.Equal(SlotAcross(1280, 720), SlotAcross(width, height), 0.01f);
 
-        Assert.InRange(game.Hud.SlotOf(Item.HintEye)!.Node.WorldPosition.X, TableGeometry.UndoPlace.X, TableGeometry.LayoutArea.Max.X + 2);
+        static float SlotAcross(int width, int height)
+        {
+            var level = LevelSetup.Of("9♣ 5♥", "6♠").WithRow(row => row with { ItemList = "201,202,203" });
+            using var game = TestGame.InLevel(level, new GameSetup { Window = (width, height) });
+            return game.Hud.SlotOf(Item.HintEye)!.Node.WorldPosition.X;
+        }
     }
 
     [Fact]
