@@ -29,13 +29,13 @@ public sealed class BoosterButtonTests
     [InlineData(1024, 768)]
     public void The_boosters_stand_beside_the_cards_however_wide_the_window(int width, int height)
     {
-        Assert.Equal(SlotAcross(1280, 720), SlotAcross(width, height), 0.01f);
+        Assert.InRange(Vector2.Distance(SlotPlace(1280, 720), SlotPlace(width, height)), 0, 0.01f);
 
-        static float SlotAcross(int width, int height)
+        static Vector2 SlotPlace(int width, int height)
         {
             var level = LevelSetup.Of("9♣ 5♥", "6♠").WithRow(row => row with { ItemList = "201,202,203" });
             using var game = TestGame.InLevel(level, new GameSetup { Window = (width, height) });
-            return game.Hud.SlotOf(Item.HintEye)!.Node.WorldPosition.X;
+            return game.Hud.SlotOf(Item.HintEye)!.Node.WorldPosition;
         }
     }
 

@@ -1,11 +1,10 @@
 namespace Pellomira.Game.CardPlay;
 
 /// <summary>
-/// As tall as the view, and no wider than the table's own frame. What keeps to its edges stays beside the cards on a wide
-/// screen, instead of drifting off to the window's far corners.
+/// The view, cut to the table's own shape. What keeps to its edges stays beside the cards and in line with the piles on a
+/// wide or a tall window, instead of drifting off to the window's far corners.
 /// </summary>
 public sealed class TableFrame(params IEnumerable<Node> children) : Canvas(children)
 {
-    protected override Vector2 Measure(Vector2 requested) =>
-        Run.Screen.ViewSize with { X = MathF.Min(Run.Screen.ViewSize.X, Screen.CanvasSize.X) };
+    protected override Vector2 Measure(Vector2 requested) => Vector2.Min(Run.Screen.ViewSize, Screen.CanvasSize);
 }
