@@ -75,7 +75,7 @@ public sealed partial class GameUiMgr
             if (listed.Length == 0 || !Array.Exists(GUtils.SplitStringConnectByCommaToIntArray(listed), Matches))
                 continue;
             SoundMgr.Instance.PlaySound(sound);
-            GUtils.CreateGameParticleEcffect(word, PraisePlace(popPlace));
+            GUtils.CreateGameParticleEcffect(word, PraisePlace(popPlace)).SortingLayer = AwardLayer ?? Layer.OverHud;
             return;
 
             bool Matches(int length) => length == streak || (length < streak && word == ParticlePoolIndex.UnbelievableUI);
