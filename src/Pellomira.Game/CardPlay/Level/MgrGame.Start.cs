@@ -68,6 +68,18 @@ public sealed partial class MgrGame
         m_PetScript = m_PetObj.Find<IPet>();
     }
 
+    /// <summary>A guide's dialog brings its own princess, so the pet keeps out of sight behind it, and hops back in after.</summary>
+    public void PetStepsAside(bool aside)
+    {
+        const float HopSeconds = 0.35f;
+        if (m_PetObj is not { } pet)
+            return;
+        pet.StopTweens();
+        pet.Active = !aside;
+        if (!aside)
+            pet.Scaled(0.3f).ScaleTo(1, HopSeconds, Ease.OutBack);
+    }
+
     IEnumerable<Wait> Deal()
     {
         yield return Wait.Seconds(PauseBeforeDeal);
