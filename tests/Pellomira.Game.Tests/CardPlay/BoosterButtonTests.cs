@@ -24,6 +24,21 @@ public sealed class BoosterButtonTests
         Assert.Equal((2, true), (Player.GetItemNum(Item.DoubleStreak), game.Shows<ItemInfoLayer>()));
     }
 
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_boosters_stand_beside_the_cards_however_wide_the_window(int width, int height)
+    {
+        Assert.InRange(Vector2.Distance(SlotPlace(1280, 720), SlotPlace(width, height)), 0, 0.01f);
+
+        static Vector2 SlotPlace(int width, int height)
+        {
+            var level = LevelSetup.Of("9♣ 5♥", "6♠").WithRow(row => row with { ItemList = "201,202,203" });
+            using var game = TestGame.InLevel(level, new GameSetup { Window = (width, height) });
+            return game.Hud.SlotOf(Item.HintEye)!.Node.WorldPosition;
+        }
+    }
+
     [Fact]
     public void A_booster_bought_in_the_level_is_used_at_once()
     {

@@ -77,6 +77,19 @@ public class EndingTests
     }
 
     [Fact]
+    public void The_pet_leaves_the_table_before_the_result_brings_its_own_figure()
+    {
+        using var game = TestGame.InLevel(LevelSetup.Of("5♥", "6♠") with { Pet = true });
+        var pet = (Component)game.Level.m_PokerLayer.Find<IPet>()!;
+        Assert.True(pet.Node.Active);
+
+        game.Play("5♥");
+        game.WaitForResult();
+
+        Assert.False(pet.Node.Active);
+    }
+
+    [Fact]
     public void Play_starts_although_the_pets_figure_does_nothing()
     {
         string figure = $"Models/{GameSetup.Content.Tables.PetDataList[0].Show}";

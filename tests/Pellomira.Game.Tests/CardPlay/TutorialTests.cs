@@ -10,6 +10,21 @@ public sealed class TutorialTests
 {
     static MgrUser Player => MgrUser.Instance;
 
+    [Fact]
+    public void The_pet_keeps_out_of_sight_behind_a_guide_and_comes_back_for_the_deal()
+    {
+        var guide = GameSetup.Content.Tables.GuideList.First(row => (GuideType)row.Type == GuideType.Level && string.IsNullOrEmpty(row.Reward));
+        var level = new LevelSetup(guide.Trigger) { Guides = true, Pet = true, IsReplay = true, Layout = LevelSetup.Of("9♣ 5♥, K♠ 2♦", "6♠").Layout };
+        using var game = TestGame.EnteringLevel(level);
+        var pet = (Component)game.Level.m_PokerLayer.Find<IPet>()!;
+        game.Wait(4);
+        Assert.Equal((true, false), (game.Says(guide.Text!), pet.Node.Active));
+
+        game.Press("UIButtonOK");
+        game.WaitUntil(() => game.Level.IsPlaying);
+        Assert.True(pet.Node.Active);
+    }
+
     [Theory]
     [InlineData(Constant.Item.HintEye)]
     [InlineData(Constant.Item.ExtraTime)]

@@ -36,9 +36,20 @@ public sealed partial class MgrGame
     {
         if (!m_IsHaveBossInScene || GUtils.LoadPetObject(m_LevelData.BossPerfabName ?? "") is not { } template)
             return;
-        m_BossTransform = new(m_LevelData.BossPositionX, m_LevelData.BossPositionY);
+        m_BossTransform = WidenedOutwards(new(m_LevelData.BossPositionX, m_LevelData.BossPositionY));
         m_BossUi = m_PokerLayer.Add(template().At(m_BossTransform)).Get<BossUi>()!;
         m_BossUi.Init(this);
+    }
+
+    /// <summary>
+    /// A boss at the table's edge stands close to the outer cards. Where the window is wider than the table, it steps a little
+    /// further out, so that it stands clear of them.
+    /// </summary>
+    Vector2 WidenedOutwards(Vector2 place)
+    {
+        const float MostStep = 0.4f;
+        float room = (Run.Screen.WorldSize.X - Screen.CanvasSize.X / Screen.PixelsPerUnit) / 2;
+        return place with { X = place.X + MathF.Sign(place.X) * Math.Clamp(room, 0, MostStep) };
     }
 
     void DestoryBoss()

@@ -52,7 +52,10 @@ public sealed class GuideUi(GGuideData row) : Component
         Report.Guide(row.Id);
         SoundMgr.Instance.PlaySound(m_GuideType == GuideType.Level ? Constant.Sound.SOUND_GUIDE_UI_ID : Constant.Sound.SOUND_GUIDE_HINT_ID);
         if (m_GuideType == GuideType.Level)
+        {
+            game.PetStepsAside(true);
             return;
+        }
 
         m_IsNeedResetMagicEyeAfterGuide = !game.m_IsUsedMagicEyes;
         game.m_IsUsedMagicEyes = GameUiMgr.Instance!.m_IsNeedUpMagicLayer = true;
@@ -92,6 +95,7 @@ public sealed class GuideUi(GGuideData row) : Component
         SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
         Finish();
         MgrGame.Current.m_IsShowGameGuide = false;
+        MgrGame.Current.PetStepsAside(false);
         MgrGame.Current.ChangeStateToShowPokerIn();
     }
 

@@ -29,9 +29,12 @@ public sealed partial class MgrGame
         m_IsNeedRemindGuide = m_LevelData.FlopTipTimes > 0;
     }
 
+    /// <summary>The first level shades the table with a hint after every move.</summary>
+    public bool HintsFollowEveryMove => GameData.Instance.levelIndex == 1 && !m_IsUsedMagicEyes && !m_IsNeedRemindGuide;
+
     public void NewGuideProcess()
     {
-        if (GameData.Instance.levelIndex == 1 && !m_IsUsedMagicEyes && !m_IsNeedRemindGuide && !IsOver)
+        if (HintsFollowEveryMove && !IsOver)
             GameUiMgr.Instance?.ShowNewGuideProcess(GuideType.FirstLevelHint);
     }
 

@@ -9,10 +9,14 @@ public sealed class EndAndMoreCardsUi : Component
     const string In = "EndShowIn";
     const string Out = "EndShouOut";
     const int CardsForCoins = 5;
+    const float GiftPriceX = 27;
 
     Animator animator = null!;
     Node panel = null!;
     Label costText = null!;
+    Label usualCost = null!;
+    Node usualCostShown = null!;
+    float priceX;
     bool isChangeLibrary;
     bool isFirstGift;
     int buyCount;
@@ -45,6 +49,12 @@ public sealed class EndAndMoreCardsUi : Component
                 offer.moreCardsBtn = Button(ButtonTone.Go, null, offer.onClickMoreFiveCards).WithPrice(out offer.costText)),
             new Node(title.At(Spot.Top, 0, 3)).Filling());
         offer.moreCardsBtn.Label.Active = false;
+
+        // The gift keeps its price of 0, and shows the usual price crossed out before it.
+        offer.priceX = offer.costText.X;
+        offer.usualCostShown = offer.costText.Parent!.Add(new Node(
+            offer.usualCost = new Label("", Lettering.Outlined(16, Palette.Leaf) with { Fill = Palette.Stone.Light }),
+            new Sprite("Hud/Strike").Scaled(0.5f)).At(2, 0).Inactive());
         offer.animator = new Animator(
             new Clip(In, 0.45f).Y(offer.panel, (0, -240), (0.45f, 0, Ease.OutBack)).Alpha(offer.panel, (0, 0), (0.15f, 1))
                 .AtEnd(offer.CompleteAnimation),
@@ -88,9 +98,10 @@ public sealed class EndAndMoreCardsUi : Component
 
     static Column Choice(Node picture, KitButton button) => Kit.Column(0, Kit.Space(152, 70, picture.At(0, -4)), button);
 
+    // The wider fan of five leans further left, so that its count stays off its last card.
     static Node Cards(string picture, int count) => new(
-        new Sprite(picture).Scaled(0.66f).At(-16, 0),
-        new Label($"+{count}", Lettering.Golden(32)).At(42, -6));
+        new Sprite(picture).Scaled(0.66f).At(count > 3 ? -22 : -16, 0),
+        new Label($"+{count}", Lettering.Golden(32)).At(count > 3 ? 47 : 42, -6));
 
     static void ResumeClock() => ADManager.Instance.GameSceneTimePauseAndResumeWhenWatchAd(false);
 
@@ -100,6 +111,9 @@ public sealed class EndAndMoreCardsUi : Component
         float configCoeff = GameDataMgr.Instance.Config.GetFloatValue(ConfigKey.CardCoinsBuyCoeff);
         cost = isFirstGift ? 0 : (int)(configCoeff * configCoin * buyCount + configCoin);
         costText.Text = $"{cost}";
+        usualCost.Text = $"{configCoin}";
+        usualCostShown.Active = isFirstGift;
+        costText.X = isFirstGift ? GiftPriceX : priceX;
     }
 
     void UpdatePrice()

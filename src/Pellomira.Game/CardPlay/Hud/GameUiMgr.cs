@@ -126,8 +126,9 @@ public sealed partial class GameUiMgr : Component
             topPanel.Node.Filling(),
             captionPanel.Node.At(Spot.Top, 0, -41),
             exitPanel.Node.At(Spot.TopRight, -45, -42),
-            boosterBar.Node.At(Spot.BottomRight, -292, 98),
-            cardButtons.Node.At(Spot.BottomRight, -89, 106),
+            new TableFrame(
+                boosterBar.Node.At(Spot.BottomRight, -292, 98),
+                cardButtons.Node.At(Spot.BottomRight, -89, 106)),
             EndAndMoreCardsUi.Build());
     }
 

@@ -6,6 +6,8 @@ namespace Pellomira.Game.CardPlay;
 public sealed partial class MgrGame
 {
     const float EndStepSeconds = 0.5f;
+    const float PetLeaveSeconds = 0.45f;
+    const float PetLeaveDrop = 0.35f;
 
     IEnumerable<Wait> EndSequence(bool settlesDrawPile)
     {
@@ -70,5 +72,16 @@ public sealed partial class MgrGame
         }
 
         m_FlopAreaPokerList.ForEach(card => card.OutSceneProcess(isDown: false));
+        if (!IsEndless || m_IsEndlessModeOver)
+            PetLeavesTable();
+    }
+
+    // The result brings its own figure, and the pet would stand beside it, dimmed, behind the veil.
+    void PetLeavesTable()
+    {
+        if (m_PetObj is not { } pet)
+            return;
+        pet.MoveBy(new(0, -PetLeaveDrop), PetLeaveSeconds, Ease.InBack);
+        pet.FadeTo(0, PetLeaveSeconds, Ease.InQuad).Then(() => pet.Active = false);
     }
 }

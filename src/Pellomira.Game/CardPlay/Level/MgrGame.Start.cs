@@ -64,7 +64,20 @@ public sealed partial class MgrGame
             || GameDataMgr.Instance.GetPetDataById(pet.ID) is not { Show: { } figure } row
             || GUtils.LoadModel("Models", figure) is not { } template)
             return;
-        m_PetScript = m_PokerLayer.Insert(0, template().At(TableGeometry.PetPlace).Turned(row.Rotation.Z)).Find<IPet>();
+        m_PetObj = m_PokerLayer.Insert(0, template().At(TableGeometry.PetPlace).Turned(row.Rotation.Z));
+        m_PetScript = m_PetObj.Find<IPet>();
+    }
+
+    /// <summary>A guide's dialog brings its own princess, so the pet keeps out of sight behind it, and hops back in after.</summary>
+    public void PetStepsAside(bool aside)
+    {
+        const float HopSeconds = 0.35f;
+        if (m_PetObj is not { } pet)
+            return;
+        pet.StopTweens();
+        pet.Active = !aside;
+        if (!aside)
+            pet.Scaled(0.3f).ScaleTo(1, HopSeconds, Ease.OutBack);
     }
 
     IEnumerable<Wait> Deal()

@@ -12,6 +12,7 @@ public sealed partial class MgrGame : Component, ILevelState, ILevelClock
 {
     GGuideData? levelGuide;
     IPet? m_PetScript;
+    Node? m_PetObj;
 
     /// <summary>Null outside the level scene.</summary>
     public static MgrGame? Instance => Run.Current.Optional<MgrGame>();

@@ -61,6 +61,25 @@ public sealed partial class GameResultUi
         return dialog.Named("GameResult").Inactive().With(new TextSetFont(), entrance, reveal, result);
     }
 
+    /// <summary>
+    /// A window taller than the table's shape leaves room above and below, and the result grows into it, as far as the
+    /// princess on the left and the chest of a win on the right leave room across.
+    /// </summary>
+    void GrowIntoTallView()
+    {
+        const float MostGrowth = 1.2f;
+        const float Margin = 16;
+
+        // How far the pieces reach from the centre at their drawn size, in pixels.
+        const float ReachWithChest = 575;
+        const float ReachAlone = 505;
+
+        var view = Run.Screen.ViewSize;
+        float reach = ResultData.IsPassLevel ? ReachWithChest : ReachAlone;
+        float growth = MathF.Min(view.Y / Screen.CanvasSize.Y, (view.X / 2 - Margin) / reach);
+        Node.Scale = new(Math.Clamp(growth, 1, MostGrowth));
+    }
+
     static GameResultItem Amount() => new(Lettering.Plain(24) with { Weight = FontWeight.Black, Align = TextAlign.Right }, width: 140);
 
     Node BuildDoubling()

@@ -18,6 +18,7 @@ public sealed partial class GameResultUi : Component
 
     protected override void Shown()
     {
+        GrowIntoTallView();
         settling.Active = true;
         After(SettleSeconds, Settled);
         WhenHidden(ADManager.Instance.Hear(ADPLAYTYPE.DoubleAwardAD, OnDoublingWatched, OnDoublingFailed));

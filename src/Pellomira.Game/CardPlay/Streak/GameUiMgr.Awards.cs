@@ -41,15 +41,32 @@ public sealed partial class GameUiMgr
         if (MgrGame.Current.IsOver)
             m_MidUiRect.FindAll<StreakPopUi>().ForEach(earlier => earlier.Node.MoveBy(new(0, PopHeight), 0.2f, Ease.OutQuad));
 
-        m_MidUiRect.Add(m_uiPools.GetObject(AwardPopPool)).Get<StreakPopUi>()!.InitStreakPopUiEffect(awardType, postion);
+        var pop = m_MidUiRect.Add(m_uiPools.GetObject(AwardPopPool));
+        pop.SortingLayer = AwardLayer;
+        pop.Get<StreakPopUi>()!.InitStreakPopUiEffect(awardType, postion);
+
+        // The coins burst from the pop, wherever it found room.
         if (awardType is AwardPopType.STREAKBONUS or AwardPopType.GOODGAME or AwardPopType.TIMEBONUS)
-            GUtils.CreateGameParticleEcffect(ParticlePoolIndex.GOLD_LV3, default);
+            AwardBurst(ParticlePoolIndex.GOLD_LV3, pop.WorldPosition);
         else if (awardType == AwardPopType.BONUSPOKER)
-            GUtils.CreateGameParticleEcffect(ParticlePoolIndex.GOLD_LV2, default);
+            AwardBurst(ParticlePoolIndex.GOLD_LV2, pop.WorldPosition);
     }
 
+    /// <summary>
+    /// Awards and their coins keep their colours over the first level's hint shade, which comes back after every move;
+    /// elsewhere they stay under the dialogs.
+    /// </summary>
+    static int? AwardLayer => GameUiMgr.Instance?.m_NewGuideObj.Node.Active == true || MgrGame.Current.HintsFollowEveryMove
+        ? GuideUi.DialogLayer - 1
+        : null;
+
+    /// <summary>A burst of coins on the awards' layer.</summary>
+    public static void AwardBurst(ParticlePoolIndex coins, Vector2 position) =>
+        GUtils.CreateGameParticleEcffect(coins, position).SortingLayer = AwardLayer;
+
     /// <summary>The first praise that lists the streak; the highest also praises every longer one.</summary>
-    public void CreateComboEffect()
+    /// <param name="popPlace">Where the combo's own pop stands, in pixels off the centre. The praise keeps off it.</param>
+    public void CreateComboEffect(Vector2 popPlace)
     {
         int streak = MgrGame.Current.m_StreakNum;
         foreach (var (key, word, sound) in Praises)
@@ -58,11 +75,22 @@ public sealed partial class GameUiMgr
             if (listed.Length == 0 || !Array.Exists(GUtils.SplitStringConnectByCommaToIntArray(listed), Matches))
                 continue;
             SoundMgr.Instance.PlaySound(sound);
-            GUtils.CreateGameParticleEcffect(word, default);
+            GUtils.CreateGameParticleEcffect(word, PraisePlace(popPlace)).SortingLayer = AwardLayer ?? Layer.OverHud;
             return;
 
             bool Matches(int length) => length == streak || (length < streak && word == ParticlePoolIndex.UnbelievableUI);
         }
+    }
+
+    /// <summary>The table's centre, unless the combo's pop stands there; then as far above or below it as a praise is tall.</summary>
+    static Vector2 PraisePlace(Vector2 popPlace)
+    {
+        const float Near = 150;
+        const float Apart = 1.15f;
+        if (popPlace.Length() > Near)
+            return default;
+        var pop = popPlace / Screen.PixelsPerUnit;
+        return pop with { Y = pop.Y > 0 ? pop.Y - Apart : pop.Y + Apart };
     }
 
     public void PutObjToUiObjectPools(Node obj, int index = AwardPopPool) => m_uiPools.PutObject(obj, index);

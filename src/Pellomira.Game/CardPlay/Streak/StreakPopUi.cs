@@ -60,6 +60,8 @@ public sealed class StreakPopUi : Component
             _ => spot,
         });
         m_animator.Play(Pop);
+        if (kind == AwardPopType.STREAK)
+            GameUiMgr.Instance?.CreateComboEffect(Node.Position);
     }
 
     /// <summary>How far the pop reaches from its place at its fullest, in pixels, now that its words are known.</summary>
@@ -113,7 +115,7 @@ public sealed class StreakPopUi : Component
                 break;
             case AwardPopType.SURPLUS:
                 Show("Hud/FewCards", $"SURPLUS  ×{streak}", scores[streak], Constant.Sound.SOUND_LEVEL_HANDCARD_REGAIN_ID, 1.1f);
-                GUtils.CreateGameParticleEcffect(ParticlePoolIndex.GOLD_LV2, position);
+                GameUiMgr.AwardBurst(ParticlePoolIndex.GOLD_LV2, position);
                 game.m_RemainPokerRewardCoin += coin;
                 break;
             case AwardPopType.GOODGAME:
@@ -136,13 +138,12 @@ public sealed class StreakPopUi : Component
         int sound = streak == 1 ? Constant.Sound.SOUND_LEVEL_COMBO1_ID : Constant.Sound.SOUND_LEVEL_COMBO2_ID;
         Show(picture: null, "COMBO", coins, sound, isLong ? 1.1f : 1);
         comboText.Text = $"{streak}";
-        GUtils.CreateGameParticleEcffect(isLong ? ParticlePoolIndex.GOLD_LV2 : ParticlePoolIndex.GOLD_LV1, position);
+        GameUiMgr.AwardBurst(isLong ? ParticlePoolIndex.GOLD_LV2 : ParticlePoolIndex.GOLD_LV1, position);
         game.m_StreakRewardCoin += coin;
 
         // The left-over draw cards count from one.
         if (game.IsOver)
             game.m_StreakNum = 0;
-        GameUiMgr.Instance?.CreateComboEffect();
     }
 
     void StarBonus(int star)

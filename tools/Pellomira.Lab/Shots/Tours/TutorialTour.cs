@@ -49,10 +49,20 @@ static class TutorialTour
     {
         using var game = TestGame.InLevel(new LevelSetup(1), photographer.Setup);
         photographer.Take(game, "hint-layout");
+        bool filmedStar = false;
         while (!game.Level.m_RemindDraw)
         {
+            int stars = game.Level.m_StreakFlag;
             game.Click(game.Level.CardsThatFit(game.Level.PileTop!)[0]);
-            game.Wait(1);
+            game.Wait(0.4f);
+            if (!filmedStar && game.Level.m_StreakFlag > stars)
+            {
+                // The bonus of a filled bar pops up while the next hint shades the table.
+                photographer.TakeStrip(game, "hint-combo-star", 2.4f);
+                filmedStar = true;
+            }
+
+            game.Wait(0.6f);
         }
 
         photographer.Take(game, "hint-draw");
