@@ -8,6 +8,9 @@ public sealed partial class HallMenu : Component
 {
     const float Inset = 66;
 
+    // In a very wide or tall window the buttons stay near the island instead of drifting to the far edges.
+    static readonly Vector2 ButtonFrame = new(1480, 800);
+
     public HallMenu()
     {
         var buttons = new Canvas(
@@ -21,7 +24,12 @@ public sealed partial class HallMenu : Component
             VitalityButton = Right(-194, new("Lagoon", "Vitality", "MenuVitality")).Inactive(),
             MiniGameButton = Bottom(-120, new("Orchid", "Merge", "MenuMerge", () => MiniGameWaringUi.OnClockMiniGameBtn())),
             IslandButton = Bottom(0, new("Ocean", "Islands", "MenuIslands", ShowIslandSelection)),
-            EndLessButton = Bottom(120, new("Lagoon", "Endless", "MenuEndless", ShowEndlessLevel)));
+            EndLessButton = Bottom(120, new("Lagoon", "Endless", "MenuEndless", ShowEndlessLevel)))
+        {
+            MaxSize = ButtonFrame,
+        };
+        if (PlayerMenu.Node is Canvas topBar)
+            topBar.MaxSize = ButtonFrame with { Y = float.PositiveInfinity };
 
         IslandSelectionLayer = new IslandSelection(this);
         PopUI = new Canvas(ConfirmLevelLayer.Node, EndlessConfirmLevelLayer.Node, IslandSelectionLayer.Node, SRewardLayer.Node)
