@@ -6,7 +6,8 @@ namespace Pellomira.Game.Hall;
 /// <summary>All that lies over the map: the buttons around it and the panels that they open.</summary>
 public sealed partial class HallMenu : Component
 {
-    const float Inset = 66;
+    // Far enough in that the widest plank, on a long word that cannot break, stays clear of the edge.
+    const float Inset = 72;
 
     // In a very wide or tall window the buttons stay near the island instead of drifting to the far edges.
     static readonly Vector2 ButtonFrame = new(1480, 800);
