@@ -11,5 +11,8 @@ public class Pixels(params IEnumerable<Node> children) : Node(children)
 /// <summary>Pixels as large as the view, so that what is anchored to it keeps to the window's edges.</summary>
 public class Canvas(params IEnumerable<Node> children) : Pixels(children)
 {
-    protected override Vector2 Measure(Vector2 requested) => Run.Screen.ViewSize;
+    /// <summary>In a window wider or taller than this, what is anchored to the edges keeps to a centred area of this size instead.</summary>
+    public Vector2 MaxSize { get; set; } = new(float.PositiveInfinity);
+
+    protected override Vector2 Measure(Vector2 requested) => Vector2.Min(Run.Screen.ViewSize, MaxSize);
 }

@@ -134,4 +134,17 @@ public class HallMenuTests
         }
         Assert.False(game.Shows<Dialog>());
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void In_any_window_the_buttons_keep_close_to_the_island(int width, int height)
+    {
+        using var game = TestGame.InHall(55, new GameSetup { Window = (width, height) });
+        var island = game.The<IslandMap>().WorldBox.Extent;
+        var near = Area.Between(island.Min - new Vector2(0.5f), island.Max + new Vector2(0.5f));
+        Node[] buttons = [game.Menu.QuestButton, game.Menu.PetsButton, game.Menu.IslandButton];
+        Assert.All(buttons, button => Assert.True(near.Contains(button.WorldCentre), $"{button} at {button.WorldCentre}"));
+    }
 }

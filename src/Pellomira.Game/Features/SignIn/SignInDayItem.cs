@@ -7,8 +7,8 @@ namespace Pellomira.Game.Features;
 public sealed class SignInDayItem : Component
 {
     const float ToastSeconds = 2;
-    const float FirstX = 92;
-    const float Pitch = 154;
+    const float FirstX = 80;
+    const float Pitch = 153;
     const float ViewLeft = 80;
     const float ViewRight = 580;
 

@@ -16,7 +16,9 @@ public sealed class SignInGotReward(bool isDouble) : GameEvent
 public sealed class SignInReward : Component, IRewardWindow
 {
     const int DaysInView = 4;
-    const float ViewWidth = 660;
+
+    // With the days' pitch, exactly four leaves fit, at the start and turned to the late days, with no sliver of a fifth.
+    const float ViewWidth = 618;
     const float LateDaysShift = 457;
 
     readonly HallMenu menu;

@@ -44,6 +44,7 @@ public sealed partial class LuckWheelUI
             SpeedUp();
         else if (CurState == State.End)
             Glide();
+        ShowBlur();
     }
 
     void StartRotateProcess()

@@ -10,6 +10,10 @@ public sealed partial class LuckWheelUI
     readonly Sprite litSlot = new("Wheel/LitSlot");
     readonly Image priceIcon = new Image().Sized(50, 50);
 
+    // Fading copies of the pointer over the angle it swept in the last frame, so that a fast turn blurs instead of strobing.
+    readonly Sprite[] trail = [new Sprite("Wheel/Pointer").Faded(0.45f).Inactive(), new Sprite("Wheel/Pointer").Faded(0.2f).Inactive()];
+    float lastPointerAngle;
+
     public LuckWheelUI()
     {
         RewardNodesObj = new Node(Rows.Take(Slots).Select(Slot));
@@ -32,6 +36,8 @@ public sealed partial class LuckWheelUI
             litSlot,
             lights,
             RewardNodesObj,
+            trail[1],
+            trail[0],
             pointerTrans).At(-580, 48));
         dialog.Popping().Holding(ShowRewardLayer.Node).Named(nameof(LuckWheelUI)).Inactive().With(new TextSetFont(), this);
     }
@@ -75,5 +81,19 @@ public sealed partial class LuckWheelUI
         lights.Rotation = beat % 2 * SlotAngle / 2;
         litSlot.Active = CurState == State.End;
         litSlot.Rotation = MathF.Round(pointerTrans.Rotation / SlotAngle) * SlotAngle;
+    }
+
+    void ShowBlur()
+    {
+        const float MaxSweep = 60, Visible = 6;
+        float angle = pointerTrans.Rotation;
+        float turned = (lastPointerAngle - angle) % 360;
+        float sweep = Math.Min(turned < 0 ? turned + 360 : turned, MaxSweep);
+        lastPointerAngle = angle;
+        for (int i = 0; i < trail.Length; i++)
+        {
+            trail[i].Active = CurState != State.None && sweep > Visible;
+            trail[i].Rotation = angle + sweep * (i + 1) / (trail.Length + 1);
+        }
     }
 }

@@ -23,12 +23,12 @@ public sealed class IslandSwitchTransition : Component, ICloudTransition
 
         mAnimator = new Animator(
             new Clip(Cover, Seconds)
-                .Track(PartFar, (0, Aside), (0.45f, 0, Ease.OutCubic))
-                .Track(PartNear, (0.06f, Aside), (Seconds, 0, Ease.OutCubic))
+                .Track(PartFar, (0, Aside), (0.45f, 0, Ease.InOutQuad))
+                .Track(PartNear, (0.06f, Aside), (Seconds, 0, Ease.InOutQuad))
                 .AtEnd(CloudTransitionEndEvent),
             new Clip(Uncover, Seconds)
-                .Track(PartNear, (0, 0), (0.5f, Aside, Ease.InQuad))
-                .Track(PartFar, (0.1f, 0), (Seconds, Aside, Ease.InQuad))
+                .Track(PartNear, (0, 0), (0.5f, Aside, Ease.InOutQuad))
+                .Track(PartFar, (0.1f, 0), (Seconds, Aside, Ease.InOutQuad))
                 .AtEnd(CloudTransitionStartEvent));
 
         var banks = new Node(farLeft, farRight, right, left)

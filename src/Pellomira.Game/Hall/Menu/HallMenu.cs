@@ -6,7 +6,11 @@ namespace Pellomira.Game.Hall;
 /// <summary>All that lies over the map: the buttons around it and the panels that they open.</summary>
 public sealed partial class HallMenu : Component
 {
-    const float Inset = 66;
+    // Far enough in that the widest plank, on a long word that cannot break, stays clear of the edge.
+    const float Inset = 72;
+
+    // In a very wide or tall window the buttons stay near the island instead of drifting to the far edges.
+    static readonly Vector2 ButtonFrame = new(1480, 800);
 
     public HallMenu()
     {
@@ -21,7 +25,12 @@ public sealed partial class HallMenu : Component
             VitalityButton = Right(-194, new("Lagoon", "Vitality", "MenuVitality")).Inactive(),
             MiniGameButton = Bottom(-120, new("Orchid", "Merge", "MenuMerge", () => MiniGameWaringUi.OnClockMiniGameBtn())),
             IslandButton = Bottom(0, new("Ocean", "Islands", "MenuIslands", ShowIslandSelection)),
-            EndLessButton = Bottom(120, new("Lagoon", "Endless", "MenuEndless", ShowEndlessLevel)));
+            EndLessButton = Bottom(120, new("Lagoon", "Endless", "MenuEndless", ShowEndlessLevel)))
+        {
+            MaxSize = ButtonFrame,
+        };
+        if (PlayerMenu.Node is Canvas topBar)
+            topBar.MaxSize = ButtonFrame with { Y = float.PositiveInfinity };
 
         IslandSelectionLayer = new IslandSelection(this);
         PopUI = new Canvas(ConfirmLevelLayer.Node, EndlessConfirmLevelLayer.Node, IslandSelectionLayer.Node, SRewardLayer.Node)

@@ -38,7 +38,7 @@ public sealed partial class FirstRechangeLayer : BuyingWindow, IRewardWindow
         m_Bg.Insert(1, new Sprite("Kit/Rays") { Additive = true }.Scaled(2.8f).Faded(0.4f).Spinning());
         m_Bg.Trim.Holding(
             HudArt.Princess().At(Spot.BottomLeft, -105, -28),
-            new Node(ShopKit.Figure("Shop/GiftChest"), Kit.Twinkles(200, 180).At(0, 130)).At(Spot.BottomRight, 88, -40));
+            new Node(ShopKit.Figure("Shop/GiftChest"), Kit.Twinkles(200, 180).At(0, 130)).At(Spot.BottomRight, 116, -44));
         new Canvas(m_Bg.Popping(), LoadingLayer, m_CongratulationLayer.Node).Named(nameof(FirstRechangeLayer)).Inactive().With(this);
     }
 

@@ -104,7 +104,8 @@ static class DailyTour
         MgrUser.Instance.SetItemNum(Constant.Item.WheelTicket, 3);
         game.Press(wheel.adWheelBtn);
         game.WatchVideo();
-        photographer.Take(game, "wheel-slowing", after: 5);
+        photographer.TakeStrip(game, "wheel-turning", 4.4f);
+        photographer.Take(game, "wheel-slowing", after: 0.2f);
         game.WaitFor<CongratulationLayer>();
         photographer.Take(game, "wheel-prize");
         game.Press(wheel.ShowRewardLayer.ConfirmButton);

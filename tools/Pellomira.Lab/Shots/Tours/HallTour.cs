@@ -87,13 +87,24 @@ static class HallTour
         }
     }
 
-    /// <summary>Every island, two thirds of the way through.</summary>
+    /// <summary>Every island, two thirds of the way through, and the cards that choose them.</summary>
     public static void WalkMaps(Photographer photographer)
     {
         foreach (var island in photographer.Setup.Tables.IslandDataList)
         {
             using var game = TestGame.InHall(island.minLevelId + 12, photographer.Setup.Preparing(_ => VaryStars()));
             photographer.Take(game, $"map-{island.Id:00}");
+        }
+
+        // Every island's card, with all of them open, a few at a time.
+        using var traveller = TestGame.InHall(photographer.Setup.Tables.IslandDataList[^1].minLevelId, photographer.Setup);
+        traveller.Press(traveller.Menu.IslandButton);
+        var cards = traveller.WaitFor<IslandSelection>().Cards;
+        var list = cards[0].Node.FindInParents<ScrollView>()!;
+        for (int middle = 1; middle < cards.Count; middle += 3)
+        {
+            list.CentreOn(cards[middle].Node);
+            photographer.Take(traveller, $"island-cards-{middle - 1:00}");
         }
     }
 
