@@ -28,6 +28,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     public GameWindow(bool paced = true)
     {
+        NativeHeap.Settle();
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "com.tavrin.pellomira");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
@@ -81,6 +82,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     public static void ShowFault(string message) => SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
 
     public void Show() => SDL_ShowWindow(screen.Window);
+
+    /// <summary>Sets the size in real pixels, as a player dragging its corner would.</summary>
+    public void Resize((int Width, int Height) size)
+    {
+        float density = PixelDensity;
+        SDL_SetWindowSize(screen.Window, (int)MathF.Round(size.Width / density), (int)MathF.Round(size.Height / density));
+        SDL_SyncWindow(screen.Window);
+    }
 
     public void SetIcon(SKImage icon)
     {
