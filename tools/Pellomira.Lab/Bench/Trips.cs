@@ -66,12 +66,16 @@ sealed class Trips(GameWindow window, GameSetup setup) : IDisposable
         return ResidentMegabytes;
     }
 
-    /// <summary>Changes the scene in stepped time, and draws it in the window once it has settled, so that its pictures are made.</summary>
+    /// <summary>
+    /// Changes the scene in stepped time, and draws it in the window as it appears and once it has settled, so that its pictures are
+    /// made and the pictures of the scene before are seen to be out of use.
+    /// </summary>
     void Go(int scene)
     {
         game.Run.Enter();
         SceneLoading.ChangeTo(scene);
         game.WaitUntil(() => game.Run.SceneIndex == scene && !SceneLoading.IsDrawn, 60);
+        Host.Frame();
         game.Wait(SettlingSeconds);
         Host.Frame();
     }
