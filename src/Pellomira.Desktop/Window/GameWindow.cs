@@ -102,6 +102,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The surface for the next frame, in the window's real pixels.</summary>
     public SKSurface BeginFrame() => screen.Surface();
 
+    /// <summary>Frees the textures and other resources of the drawing that have not been used for that long.</summary>
+    public void FreeUnused(TimeSpan unusedFor) => screen.FreeUnused(unusedFor);
+
     public void EndFrame()
     {
         screen.Present();

@@ -7,6 +7,9 @@ namespace Pellomira.Desktop;
 /// <summary>Plays a run in a window: hands it the player's input, steps it by the real time, draws it and sounds it.</summary>
 public sealed unsafe class WindowHost : IDisposable
 {
+    /// <summary>Textures of the scene before that have not been drawn for this long are given up when a scene appears.</summary>
+    static readonly TimeSpan UnusedTextures = TimeSpan.FromSeconds(2);
+
     readonly GameWindow window;
     readonly Run run;
     readonly PictureKeeper pictures;
@@ -62,7 +65,10 @@ public sealed unsafe class WindowHost : IDisposable
         run.Draw(surface.Canvas);
         window.EndFrame();
         if (sceneChanged && Tidied.IsCompleted)
+        {
+            window.FreeUnused(UnusedTextures);
             (Tidied, sceneChanged) = (Task.Run(Tidy), false);
+        }
     }
 
     public void Dispose() => sound?.Dispose();
