@@ -14,6 +14,11 @@ sealed class MemoryBench(int tripCount, TimeSpan minimised, string size)
     /// <summary>Trips before this one still make pictures and compile code for the first time.</summary>
     const int SettledTrip = 10;
 
+    /// <summary>What the keeper holds of pictures varies by some tens of MB from one trip to the next, so growth is seen in means.</summary>
+    const int TripsInAMean = 20;
+
+    static readonly int[] Milestones = [SettledTrip, 50, 100];
+
     static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(5);
 
     public (int Width, int Height) Size { get; } = ShotsVerb.ParseSize(size) ?? throw new ArgumentException($"No size: {size}", nameof(size));
@@ -63,16 +68,27 @@ sealed class MemoryBench(int tripCount, TimeSpan minimised, string size)
         Console.Error.WriteLine($"Minimised for {minimised.TotalSeconds:F0} s...");
         double share = Minimised.CoreShare(trips.Host, minimised);
 
-        double peak = Trips.PeakMegabytes, last = resident.Values.Last();
-        double settled = resident.GetValueOrDefault(SettledTrip, resident.Values.First());
+        double peak = Trips.PeakMegabytes;
+        var (early, late) = (Mean(resident, SettledTrip + 1), Mean(resident, resident.Length - TripsInAMean));
         Console.WriteLine($"memory of one game in a window of {size}, resident:");
-        foreach (var (trip, megabytes) in resident)
-            Console.WriteLine($"  {(trip == 0 ? "in the hall at start" : $"after {trip} trips"),-22}{megabytes,6:F0} MB");
+        Console.WriteLine($"  {"in the hall at start",-30}{resident[0],6:F0} MB");
+        foreach (int trip in Milestones.Append(tripCount).Distinct().Where(trip => trip <= tripCount))
+            Console.WriteLine($"  {$"after {trip} trips",-30}{resident[trip],6:F0} MB");
         Console.WriteLine($"""
-              {"at its peak",-22}{peak,6:F0} MB
+              {$"trips {early.First} to {early.Last}, on average",-30}{early.Megabytes,6:F0} MB
+              {$"trips {late.First} to {late.Last}, on average",-30}{late.Megabytes,6:F0} MB
+              {"at its peak",-30}{peak,6:F0} MB
             minimised      {share:P2} of a core over {minimised.TotalSeconds:F0} s
-            wanted         under {MostMegabytes} MB at every moment, under {MostGrowth:P0} growth after trip {SettledTrip}, under {MostCoreShare:P0} of a core minimised
+            wanted         under {MostMegabytes} MB at every moment, the last trips under {MostGrowth:P0} above the early ones, under {MostCoreShare:P0} of a core minimised
             """);
-        return peak < MostMegabytes && last <= settled * (1 + MostGrowth) && share < MostCoreShare;
+        return peak < MostMegabytes && late.Megabytes <= early.Megabytes * (1 + MostGrowth) && share < MostCoreShare;
+    }
+
+    /// <summary>The mean of up to <see cref="TripsInAMean"/> trips from the first given, or of those there are.</summary>
+    static (int First, int Last, double Megabytes) Mean(double[] resident, int first)
+    {
+        first = Math.Clamp(first, 1, resident.Length - 1);
+        int last = Math.Min(first + TripsInAMean, resident.Length) - 1;
+        return (first, last, resident[first..(last + 1)].Average());
     }
 }

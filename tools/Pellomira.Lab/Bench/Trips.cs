@@ -15,25 +15,22 @@ sealed class Trips(GameWindow window, GameSetup setup) : IDisposable
     /// <summary>The system counts in kibibytes; the figures are in millions of bytes.</summary>
     const double BytesPerKilobyte = 1024;
 
-    static readonly int[] Milestones = [10, 50, 100];
-
     readonly TestGame game = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
     WindowHost? host;
 
     /// <summary>The game in the window, in the hall once <see cref="Make"/> has ended.</summary>
     public WindowHost Host => host ??= new WindowHost(window, game.Run);
 
-    /// <summary>The process's resident memory in MB at the start and after each trip of <see cref="Milestones"/> and after the last.</summary>
-    public SortedDictionary<int, double> Make(int level, int trips, Action<int>? everyTrip = null)
+    /// <summary>The process's resident memory in MB in the hall at the start, and back in it after each trip.</summary>
+    public double[] Make(int level, int trips, Action<int>? everyTrip = null)
     {
-        var resident = new SortedDictionary<int, double> { [0] = Settle(Scenes.Hall) };
+        var resident = new double[trips + 1];
+        resident[0] = Settle(Scenes.Hall);
         for (int trip = 1; trip <= trips; trip++)
         {
             GameData.Instance.levelIndex = level;
             Go(Scenes.Level);
-            double afterTrip = Settle(Scenes.Hall);
-            if (trip == trips || Milestones.Contains(trip))
-                resident[trip] = afterTrip;
+            resident[trip] = Settle(Scenes.Hall);
             everyTrip?.Invoke(trip);
         }
         return resident;
