@@ -28,6 +28,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     public GameWindow(bool paced = true)
     {
+        NativeHeap.Settle();
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "com.tavrin.pellomira");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
@@ -82,6 +83,14 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(screen.Window);
 
+    /// <summary>Sets the size in real pixels, as a player dragging its corner would.</summary>
+    public void Resize((int Width, int Height) size)
+    {
+        float density = PixelDensity;
+        SDL_SetWindowSize(screen.Window, (int)MathF.Round(size.Width / density), (int)MathF.Round(size.Height / density));
+        SDL_SyncWindow(screen.Window);
+    }
+
     public void SetIcon(SKImage icon)
     {
         var pixels = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
@@ -92,6 +101,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>The surface for the next frame, in the window's real pixels.</summary>
     public SKSurface BeginFrame() => screen.Surface();
+
+    /// <summary>Frees the textures and other resources of the drawing that have not been used for that long.</summary>
+    public void FreeUnused(TimeSpan unusedFor) => screen.FreeUnused(unusedFor);
 
     public void EndFrame()
     {

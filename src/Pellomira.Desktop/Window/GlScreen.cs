@@ -74,6 +74,9 @@ sealed unsafe class GlScreen : IScreen
         SDL_GL_SwapWindow(Window);
     }
 
+    // Freed textures stay in the device's cache for reuse, however large it has grown, until they are purged.
+    public void FreeUnused(TimeSpan unusedFor) => context!.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
+
     public void Dispose()
     {
         surface?.Dispose();

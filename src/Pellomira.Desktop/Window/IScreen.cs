@@ -18,4 +18,9 @@ unsafe interface IScreen : IDisposable
     SKSurface Surface();
 
     void Present();
+
+    /// <summary>Frees what the drawing keeps on the graphics device and has not used for that long.</summary>
+    void FreeUnused(TimeSpan unusedFor)
+    {
+    }
 }

@@ -7,22 +7,29 @@ namespace Pellomira.Desktop;
 /// <summary>Plays a run in a window: hands it the player's input, steps it by the real time, draws it and sounds it.</summary>
 public sealed unsafe class WindowHost : IDisposable
 {
+    /// <summary>Textures of the scene before that have not been drawn for this long are given up when a scene appears.</summary>
+    static readonly TimeSpan UnusedTextures = TimeSpan.FromSeconds(2);
+
     readonly GameWindow window;
     readonly Run run;
     readonly PictureKeeper pictures;
     SoundDevice? sound;
     long lastFrame = Stopwatch.GetTimestamp();
-    bool closed;
+    bool closed, sceneChanged;
 
     public WindowHost(GameWindow window, Run run)
     {
         (this.window, this.run) = (window, run);
         run.Screen.Resize(window.Screen.Width, window.Screen.Height);
         pictures = new PictureKeeper(run);
+        run.SceneLoaded += _ => sceneChanged = true;
     }
 
     /// <summary>How long the last frame spent in the run's step, without the drawing.</summary>
     public TimeSpan StepTime { get; private set; }
+
+    /// <summary>The last clearing up after a change of scene; done when nothing is left of the scene before.</summary>
+    public Task Tidied { get; private set; } = Task.CompletedTask;
 
     /// <summary>Plays until the window is closed.</summary>
     public void Play()
@@ -57,9 +64,25 @@ public sealed unsafe class WindowHost : IDisposable
         pictures.Step();
         run.Draw(surface.Canvas);
         window.EndFrame();
+        if (sceneChanged && Tidied.IsCompleted)
+        {
+            window.FreeUnused(UnusedTextures);
+            (Tidied, sceneChanged) = (Task.Run(Tidy), false);
+        }
     }
 
     public void Dispose() => sound?.Dispose();
+
+    /// <summary>
+    /// The nodes of the scene before hold native paints, shapes and glyphs that only their finalisers free, and the managed heap
+    /// grows too little to collect them by itself. Once they are freed, their pages go back to the system.
+    /// </summary>
+    static void Tidy()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        NativeHeap.GiveBack();
+    }
 
     void Handle(in SDL_Event happened)
     {

@@ -13,7 +13,14 @@ public sealed partial class Painter : IDisposable
 
     internal Painter(Run run) => this.run = run;
 
-    public SKCanvas Canvas { get; internal set; } = null!;
+    public SKCanvas Canvas
+    {
+        get => field;
+        internal set => (field, Device) = (value, value.Context as GRContext);
+    } = null!;
+
+    /// <summary>The graphics device that the canvas draws through; null for one drawn by the processor.</summary>
+    GRContext? Device { get; set; }
 
     /// <summary>The tint and alpha of the node and all its parents together.</summary>
     public Rgba Tint { get; private set; }

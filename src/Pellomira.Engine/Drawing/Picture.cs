@@ -17,7 +17,10 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     const float Stretchable = 1.15f;
 
     readonly Lock gate = new();
-    readonly List<(float Density, SKImage Image)> rasters = [];
+    readonly List<Rendition> renditions = [];
+
+    /// <summary>Textures of densities given up on another thread, to be freed on the drawing thread.</summary>
+    readonly List<SKImage> retired = [];
 
     public string Path => path;
 
@@ -29,40 +32,76 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
     public Slices Slices { get; init; }
 
+    /// <summary>
+    /// Whether a raster, once drawn through a graphics device, is moved there and freed here. Only for a picture that lives as long
+    /// as the assets, so that its textures are never left to a finaliser, which would free them on the wrong thread.
+    /// </summary>
+    internal bool MovesToDevice { get; init; }
+
     internal long RasterBytes { get; private set; }
 
     /// <summary>Set by drawing and cleared by the <see cref="PictureKeeper"/>.</summary>
     internal bool WasDrawn { get; set; }
 
-    /// <summary>The picture with that many real pixels for each of its own.</summary>
+    /// <summary>The picture with that many real pixels for each of its own, in the processor's memory.</summary>
     public SKImage Raster(float density)
     {
         lock (gate)
         {
-            foreach (var raster in rasters)
-            {
-                if (raster.Density == density)
-                    return raster.Image;
-            }
+            var rendition = Find(density);
+            return rendition.Pixels ?? Rasterise(rendition);
+        }
+    }
 
-            // Older densities belong to earlier window sizes. Another thread may still be drawing one, so it is left to the collector.
-            if (rasters.Count == 3)
-                rasters.RemoveAt(0);
-            rasters.Add((density, Rasterise(density)));
-            RasterBytes = rasters.Sum(static raster => raster.Image.Info.BytesSize64);
-            return rasters[^1].Image;
+    /// <summary>Makes the picture ready at that density, in whichever memory it is to be drawn from.</summary>
+    internal void Prepare(float density)
+    {
+        lock (gate)
+        {
+            var rendition = Find(density);
+            if (rendition is { Pixels: null, Texture: null })
+                Rasterise(rendition);
         }
     }
 
     public override string ToString() => path;
 
-    /// <summary>Frees the rasters at once. Only for a picture that no other run can be drawing.</summary>
+    /// <summary>
+    /// The picture for drawing through that device, or through none. A software-drawn window would otherwise hold each picture twice:
+    /// once as a raster and once as the texture made from it. Call on the drawing thread only.
+    /// </summary>
+    internal SKImage Image(float density, GRContext? device)
+    {
+        if (!MovesToDevice || device is null or { IsAbandoned: true })
+            return Raster(density);
+
+        lock (gate)
+        {
+            retired.ForEach(static texture => texture.Dispose());
+            retired.Clear();
+            var rendition = Find(density);
+            if (rendition.Texture is { } texture && rendition.Device == device)
+                return texture;
+
+            var pixels = rendition.Pixels ?? Rasterise(rendition);
+            if (pixels.ToTextureImage(device, mipmapped: false) is not { } moved)
+                return pixels;
+            rendition.Texture?.Dispose();
+            (rendition.Texture, rendition.Device, rendition.Pixels) = (moved, device, null);
+            pixels.Dispose();
+            return moved;
+        }
+    }
+
+    /// <summary>Frees the rasters and textures at once. Only for a picture that no other run can be drawing, on the drawing thread.</summary>
     internal void Release()
     {
         lock (gate)
         {
-            rasters.ForEach(static raster => raster.Image.Dispose());
-            rasters.Clear();
+            renditions.ForEach(static rendition => rendition.Dispose());
+            renditions.Clear();
+            retired.ForEach(static texture => texture.Dispose());
+            retired.Clear();
             RasterBytes = 0;
         }
     }
@@ -76,6 +115,13 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         return density;
     }
 
+    SKImage Rasterise(Rendition rendition)
+    {
+        rendition.Pixels = Rasterise(rendition.Density);
+        RasterBytes = Count();
+        return rendition.Pixels;
+    }
+
     SKImage Rasterise(float density)
     {
         int Side(float length) => Math.Clamp((int)MathF.Round(length * density), 1, LongestSide);
@@ -86,5 +132,54 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
         surface.Canvas.DrawPicture(drawing);
         return surface.Snapshot();
+    }
+
+    Rendition Find(float density)
+    {
+        foreach (var rendition in renditions)
+        {
+            if (rendition.Density == density)
+                return rendition;
+        }
+
+        // Older densities belong to earlier window sizes. Another thread may still be drawing a raster, so it is left to the collector.
+        if (renditions.Count == 3)
+        {
+            if (renditions[0].Texture is { } texture)
+                retired.Add(texture);
+            renditions.RemoveAt(0);
+        }
+        renditions.Add(new(density));
+        RasterBytes = Count();
+        return renditions[^1];
+    }
+
+    long Count()
+    {
+        long bytes = 0;
+        foreach (var rendition in renditions)
+            bytes += rendition.Bytes;
+        return bytes;
+    }
+
+    /// <summary>The picture at one density: in the processor's memory, on a graphics device, or both.</summary>
+    sealed class Rendition(float density)
+    {
+        public float Density => density;
+
+        public SKImage? Pixels { get; set; }
+
+        public SKImage? Texture { get; set; }
+
+        public GRContext? Device { get; set; }
+
+        /// <summary>What one copy takes, wherever it is kept.</summary>
+        public long Bytes => (Pixels ?? Texture)?.Info.BytesSize64 ?? 0;
+
+        public void Dispose()
+        {
+            Pixels?.Dispose();
+            Texture?.Dispose();
+        }
     }
 }

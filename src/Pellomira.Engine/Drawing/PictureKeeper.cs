@@ -49,7 +49,7 @@ public sealed class PictureKeeper
     void RasteriseInBackground(Picture picture)
     {
         float density = picture.DensityFor(run.Screen.RasterScale, shown: 0);
-        _ = Task.Run(() => picture.Raster(density));
+        _ = Task.Run(() => picture.Prepare(density));
     }
 
     void RemakeAll()

@@ -72,6 +72,7 @@ public sealed class Assets : IDisposable
         {
             Origin = new(Number(3), Number(4)),
             Slices = new(Number(5), Number(6), Number(7), Number(8)),
+            MovesToDevice = true,
         };
     }
 }

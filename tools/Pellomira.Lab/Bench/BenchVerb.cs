@@ -4,17 +4,18 @@ using Pellomira.Desktop;
 using Pellomira.Game.Composition;
 using Pellomira.Game.Foundation;
 using Pellomira.Lab.Driving;
+using Pellomira.Lab.Shots;
 using Pellomira.Server.Offers;
 
 namespace Pellomira.Lab;
 
 /// <summary>
 /// Measures the game in a real window: the busiest level in play and the hall opening its panels, each against plain drawing
-/// on the same canvas; then memory over many trips between them, and the machine's load while minimised.
+/// on the same canvas; then, in a process of its own, one game's memory over many trips between them and its load while minimised.
 /// </summary>
 static class BenchVerb
 {
-    const double WantedShare = 0.75, WantedStepMilliseconds = 0.5, MostMegabytes = 300, MostCoreShare = 0.01;
+    const double WantedShare = 0.75, WantedStepMilliseconds = 0.5;
 
     // The scenes take turns, so that whatever else the machine is doing slows all of them alike.
     static readonly TimeSpan Turn = TimeSpan.FromSeconds(0.25);
@@ -25,26 +26,44 @@ static class BenchVerb
     {
         var seconds = new Option<int>("--seconds") { Description = "How long to measure the frames.", DefaultValueFactory = _ => 20 };
         var trips = new Option<int>("--trips") { Description = "How often to go from the hall to a level and back.", DefaultValueFactory = _ => 100 };
-        var command = new Command("bench", "Measures frame time, start-up, allocations and memory in a real window.") { seconds, trips };
-        command.SetAction(line => Measure(TimeSpan.FromSeconds(Math.Max(1, line.GetValue(seconds))), Math.Max(1, line.GetValue(trips))));
+        var minimised = new Option<int>("--minimised") { Description = "How long to leave the game minimised, in seconds.", DefaultValueFactory = _ => 60 };
+        var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => "1280x720" };
+        var memoryOnly = new Option<bool>("--memory-only") { Description = "Measures only the memory and the minimised game, in a process with one game." };
+        size.Validators.Add(given =>
+        {
+            if (ShotsVerb.ParseSize(given.GetValueOrDefault<string>()) is null)
+                given.AddError("The size must look like 1920x1080.");
+        });
+        var command = new Command("bench", "Measures frame time, start-up, allocations and memory in a real window.") { seconds, trips, minimised, size, memoryOnly };
+        command.SetAction(line =>
+        {
+            var memory = new MemoryBench(Math.Max(1, line.GetValue(trips)), TimeSpan.FromSeconds(Math.Max(1, line.GetValue(minimised))), line.GetRequiredValue(size));
+            return line.GetValue(memoryOnly) ? memory.Measure() : Measure(TimeSpan.FromSeconds(Math.Max(1, line.GetValue(seconds))), memory);
+        });
         return command;
     }
 
-    static int Measure(TimeSpan length, int trips)
+    static int Measure(TimeSpan length, MemoryBench memory)
     {
+        bool fast;
         try
         {
             using var window = new GameWindow(paced: false);
-            return Compare(window, length, trips) ? 0 : 1;
+            window.Resize(memory.Size);
+            fast = Compare(window, length);
         }
         catch (NoDisplayException fault)
         {
             Console.Error.WriteLine(fault.Message);
             return 1;
         }
+
+        // The games measured above would be counted in the memory of one, so that is measured in a process of its own.
+        Console.WriteLine();
+        return memory.MeasureApart() == 0 && fast ? 0 : 1;
     }
 
-    static bool Compare(GameWindow window, TimeSpan length, int trips)
+    static bool Compare(GameWindow window, TimeSpan length)
     {
         using var assets = GameContent.Load().Assets;
         using var run = new Run(new RunOptions(assets, TimeProvider.System, Seed: 1) { Strict = true });
@@ -57,8 +76,7 @@ static class BenchVerb
 
         Console.Error.WriteLine("Opening the busiest level and the hall...");
         var setup = new GameSetup { Offers = OfferCalendar.Shipped };
-        int busiest = setup.Tables.CopyDataList.Where(row => assets.Has($"LevelDatas/level_{row.Level}.json"))
-            .MaxBy(row => (row.CardNum, row.IsBossScent, row.Level))!.Level;
+        int busiest = BusiestLevel(setup);
         using var level = TestGame.EnteringLevel(new LevelSetup(busiest), setup);
         level.WaitUntil(() => level.Level.IsPlaying, 60);
         using var hall = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
@@ -104,9 +122,6 @@ static class BenchVerb
             record.Measure(Rest);
         }
 
-        double minimised = Minimised.CoreShare(hallHost, TimeSpan.FromSeconds(5));
-        var memory = Trips.Make(window, setup, busiest, trips);
-
         Console.WriteLine($"{"",-18}{"frames/s",9}{"share",7}{"worst ms",10}{"> 33 ms",9}{"step ms",9}{"bytes/frame",13}");
         foreach (var record in busy.Prepend(plain).Concat(still))
         {
@@ -119,12 +134,14 @@ static class BenchVerb
 
             level          {busiest}, the busiest whose layout is shipped
             first frame    {startUp.TotalMilliseconds:F0} ms after the process began
-            memory         {memory.Before:F0} MB, and {memory.After:F0} MB after {trips} more trips between hall and level (heap {memory.HeapBefore:F0} to {memory.HeapAfter:F0} MB)
-            minimised      {minimised:P2} of a core
-            wanted         {WantedShare:P0} of plain drawing's frames, steps under {WantedStepMilliseconds} ms, nothing allocated at rest, under {MostMegabytes} MB without growth, under {MostCoreShare:P0} of a core minimised
+            wanted         {WantedShare:P0} of plain drawing's frames, steps under {WantedStepMilliseconds} ms, nothing allocated at rest
             """);
         bool fast = busy.All(record => record.FramesPerSecond >= WantedShare * plain.FramesPerSecond && record.StepMilliseconds < WantedStepMilliseconds);
-        bool frugal = still.All(record => record.AllocatedBytes == 0) && memory.After < MostMegabytes && memory.HeapAfter <= memory.HeapBefore * 1.05;
-        return fast && frugal && minimised < MostCoreShare;
+        return fast && still.All(record => record.AllocatedBytes == 0);
     }
+
+    /// <summary>The level with the most cards, a boss before others, whose layout is shipped.</summary>
+    public static int BusiestLevel(GameSetup setup) =>
+        setup.Tables.CopyDataList.Where(row => GameSetup.Content.Assets.Has($"LevelDatas/level_{row.Level}.json"))
+            .MaxBy(row => (row.CardNum, row.IsBossScent, row.Level))!.Level;
 }

@@ -1,55 +1,85 @@
 using System.Diagnostics;
+using System.Globalization;
 using Pellomira.Desktop;
 using Pellomira.Game.Foundation;
 using Pellomira.Lab.Driving;
 
 namespace Pellomira.Lab;
 
-/// <summary>Goes from the hall to a level and back again and again, and sees whether memory is given back.</summary>
-static class Trips
+/// <summary>One game in the window, going from the hall to a level and back again and again, to see whether memory is given back.</summary>
+sealed class Trips(GameWindow window, GameSetup setup) : IDisposable
 {
-    /// <summary>By then every picture and every piece of code that a trip needs has been made once.</summary>
-    const int WarmUpTrips = 5;
-
     /// <summary>Long enough for a level to deal its cards, and for the hall to fly in its buttons.</summary>
     const float SettlingSeconds = 3;
 
-    /// <summary>The memory after the warm-up and after the last trip, in MB: the whole process, and the managed heap.</summary>
-    public static (double Before, double After, double HeapBefore, double HeapAfter) Make(GameWindow window, GameSetup setup, int level, int trips)
+    /// <summary>The system counts in kibibytes; the figures are in millions of bytes.</summary>
+    const double BytesPerKilobyte = 1024;
+
+    readonly TestGame game = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
+    WindowHost? host;
+
+    /// <summary>The game in the window, in the hall once <see cref="Make"/> has ended.</summary>
+    public WindowHost Host => host ??= new WindowHost(window, game.Run);
+
+    /// <summary>The process's resident memory in MB in the hall at the start, and back in it after each trip.</summary>
+    public double[] Make(int level, int trips, Action<int>? everyTrip = null)
     {
-        using var game = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
-        using var host = new WindowHost(window, game.Run);
-        var (before, heapBefore) = (0.0, 0.0);
-        for (int trip = 1; trip <= WarmUpTrips + trips; trip++)
+        var resident = new double[trips + 1];
+        resident[0] = Settle(Scenes.Hall);
+        for (int trip = 1; trip <= trips; trip++)
         {
             GameData.Instance.levelIndex = level;
-            Go(game, host, Scenes.Level);
-            Go(game, host, Scenes.Hall);
-            if (trip == WarmUpTrips)
-                (before, heapBefore) = Measure();
-            Console.Error.Write($"\r{trip} of {WarmUpTrips + trips} trips");
+            Go(Scenes.Level);
+            resident[trip] = Settle(Scenes.Hall);
+            everyTrip?.Invoke(trip);
         }
-        Console.Error.WriteLine();
-        var (after, heapAfter) = Measure();
-        return (before, after, heapBefore, heapAfter);
+        return resident;
     }
 
-    /// <summary>Changes the scene in stepped time, and draws it in the window once it has settled, so that its pictures are made.</summary>
-    static void Go(TestGame game, WindowHost host, int scene)
+    /// <summary>Lets the game go on in real time, as a player would watch it.</summary>
+    public void Watch(TimeSpan length)
+    {
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < length;)
+            Host.Frame();
+    }
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        game.Dispose();
+    }
+
+    /// <summary>The most memory that the process has held at any moment, in MB.</summary>
+    public static double PeakMegabytes => Status("VmHWM:");
+
+    /// <summary>What the process holds now, in MB.</summary>
+    public static double ResidentMegabytes => Status("VmRSS:");
+
+    /// <summary>The memory in MB once the scene has been shown and the game has cleared up after the one before, as it does by itself.</summary>
+    double Settle(int scene)
+    {
+        Go(scene);
+        Host.Tidied.Wait();
+        return ResidentMegabytes;
+    }
+
+    /// <summary>
+    /// Changes the scene in stepped time, and draws it in the window as it appears and once it has settled, so that its pictures are
+    /// made and the pictures of the scene before are seen to be out of use.
+    /// </summary>
+    void Go(int scene)
     {
         game.Run.Enter();
         SceneLoading.ChangeTo(scene);
         game.WaitUntil(() => game.Run.SceneIndex == scene && !SceneLoading.IsDrawn, 60);
+        Host.Frame();
         game.Wait(SettlingSeconds);
-        host.Frame();
+        Host.Frame();
     }
 
-    static (double Process, double Heap) Measure()
+    static double Status(string field)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        using var process = Process.GetCurrentProcess();
-        return (process.WorkingSet64 / 1e6, GC.GetTotalMemory(forceFullCollection: true) / 1e6);
+        string? line = File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith(field, StringComparison.Ordinal));
+        return line is null ? double.NaN : long.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * BytesPerKilobyte / 1e6;
     }
 }

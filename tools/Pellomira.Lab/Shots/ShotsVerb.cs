@@ -90,7 +90,7 @@ public static class ShotsVerb
         return faults.Count == 0 ? 0 : 1;
     }
 
-    static (int, int)? ParseSize(string text) =>
+    internal static (int, int)? ParseSize(string text) =>
         text.Split('x') is [var across, var down]
         && int.TryParse(across, CultureInfo.InvariantCulture, out int width) && width > 0
         && int.TryParse(down, CultureInfo.InvariantCulture, out int height) && height > 0
