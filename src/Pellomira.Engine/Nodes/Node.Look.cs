@@ -23,4 +23,10 @@ public abstract class Drawable(params IEnumerable<Node> children) : Node(childre
 {
     /// <summary>Draws in the node's own space, but with y pointing down as the canvas has it.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>What <see cref="Draw"/> depends on besides the node's place, tint and clip, as of now.</summary>
+    protected internal virtual Look Look => default;
+
+    /// <summary>How this node was drawn last time, for the <see cref="DrawCache"/>.</summary>
+    internal DrawnState Drawn;
 }

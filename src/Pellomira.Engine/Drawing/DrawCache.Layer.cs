@@ -1,0 +1,196 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pellomira.Engine;
+
+sealed partial class DrawCache
+{
+    /// <summary>What the cache knows of one item in this frame.</summary>
+    struct ItemFacts(bool settled, bool plain, SKRect ink, float cost)
+    {
+        public readonly bool Settled = settled, Plain = plain;
+        public readonly SKRect Ink = ink;
+        public readonly float Cost = cost;
+
+        /// <summary>Drawn by a kept picture.</summary>
+        public bool InLayer;
+    }
+
+    /// <summary>Where the drawables passed over so far draw: a few rectangles, merged when there would be more.</summary>
+    sealed class Patches
+    {
+        const int Most = 8;
+
+        readonly SKRect[] rects = new SKRect[Most];
+        int count;
+
+        public void Clear() => count = 0;
+
+        public bool Overlaps(SKRect rect)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (rects[i].IntersectsWith(rect))
+                    return true;
+            }
+            return false;
+        }
+
+        public void Add(SKRect rect)
+        {
+            if (rect.IsEmpty)
+                return;
+            if (count < Most)
+            {
+                rects[count++] = rect;
+                return;
+            }
+            // The one that grows least takes it.
+            int best = 0;
+            float growth = float.MaxValue;
+            for (int i = 0; i < count; i++)
+            {
+                var merged = Union(rects[i], rect);
+                float more = merged.Width * merged.Height - rects[i].Width * rects[i].Height;
+                if (more < growth)
+                    (best, growth) = (i, more);
+            }
+            rects[best] = Union(rects[best], rect);
+        }
+    }
+
+    readonly record struct Stretch(int Start, int End, SKRectI Bounds, float Saving);
+
+    /// <summary>A kept stretch: the drawables in its picture as they were, and the picture.</summary>
+    sealed class Layer : IDisposable
+    {
+        readonly List<(Drawable Node, DrawnAs As)> kept = [];
+        readonly Patches passed = new();
+        readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+        SKSurface? surface;
+        SKImage? image;
+        SKRectI bounds;
+
+        public bool IsValid { get; set; }
+
+        public int Start { get; private set; }
+
+        public int End { get; private set; }
+
+        public int Count => kept.Count;
+
+        public float Saving { get; private set; }
+
+        /// <summary>
+        /// Stays valid while its drawables are drawn in the same order, each as it was, and nothing else among them reaches
+        /// under a kept one that lies above it. Marks the items that its picture draws.
+        /// </summary>
+        public void Check(ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, long frame)
+        {
+            IsValid = IsValid && Find(items, facts, frame, mark: false) && Find(items, facts, frame, mark: true);
+        }
+
+        bool Find(ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, long frame, bool mark)
+        {
+            var first = kept[0].Node;
+            if (first.Drawn.Frame != frame)
+                return false;
+            Start = first.Drawn.Index;
+            passed.Clear();
+            int k = 0, i = Start;
+            for (; k < kept.Count; i++)
+            {
+                if (i >= items.Length)
+                    return false;
+                var (node, drawnAs) = kept[k];
+                if (items[i].Node != node)
+                {
+                    passed.Add(facts[i].Ink);
+                    continue;
+                }
+                if (node.Drawn.As != drawnAs || passed.Overlaps(facts[i].Ink))
+                    return false;
+                if (mark)
+                    CollectionsMarshal.AsSpan(facts)[i].InLayer = true;
+                k++;
+            }
+            End = i - 1;
+            return true;
+        }
+
+        public void Make(Painter painter, ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, Stretch stretch, Matrix3x2 toWindow, Rgba background)
+        {
+            var outer = painter.Canvas;
+            image?.Dispose();
+            image = null;
+            if (surface is null || stretch.Bounds.Size != bounds.Size)
+            {
+                surface?.Dispose();
+                surface = Create(outer, stretch.Bounds.Size);
+            }
+            bounds = stretch.Bounds;
+            IsValid = false;
+            if (surface is null)
+                return;
+
+            // The same choice as the search made: what is kept, and what is left to be drawn live.
+            kept.Clear();
+            passed.Clear();
+            for (int i = stretch.Start; i <= stretch.End; i++)
+            {
+                var item = facts[i];
+                if (item.Settled && (stretch.Start == 0 || item.Plain) && !passed.Overlaps(item.Ink))
+                    kept.Add((items[i].Node, items[i].Node.Drawn.As));
+                else
+                    passed.Add(item.Ink);
+            }
+
+            var canvas = surface.Canvas;
+            canvas.Clear(background.ToSkia());
+            painter.Canvas = canvas;
+            var toLayer = toWindow * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
+            for (int i = stretch.Start, k = 0; i <= stretch.End; i++)
+            {
+                if (k < kept.Count && items[i].Node == kept[k].Node)
+                {
+                    painter.DrawAll(items.Slice(i, 1), toLayer);
+                    k++;
+                }
+            }
+            painter.Canvas = outer;
+            canvas.ResetMatrix();
+            image = surface.Snapshot();
+            (Start, End, Saving, IsValid) = (stretch.Start, stretch.End, stretch.Saving, kept.Count > 0);
+        }
+
+        public void DrawOn(SKCanvas canvas, bool from)
+        {
+            if (from)
+                canvas.DrawImage(image, bounds.Left, bounds.Top, SKSamplingOptions.Default, copy);
+            else
+                canvas.DrawImage(image, bounds.Left, bounds.Top, SKSamplingOptions.Default);
+        }
+
+        public void Forget()
+        {
+            IsValid = false;
+            image?.Dispose();
+            surface?.Dispose();
+            (image, surface) = (null, null);
+        }
+
+        public void Dispose()
+        {
+            Forget();
+            copy.Dispose();
+        }
+
+        static SKSurface? Create(SKCanvas like, SKSizeI size)
+        {
+            var info = new SKImageInfo(size.Width, size.Height);
+            return like.Context is GRRecordingContext gpu
+                ? SKSurface.Create(gpu, true, info with { ColorType = SKColorType.Rgba8888 })
+                : SKSurface.Create(info);
+        }
+    }
+}
