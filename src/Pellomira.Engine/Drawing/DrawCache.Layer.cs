@@ -16,21 +16,49 @@ sealed partial class DrawCache
         public bool InLayer;
     }
 
-    /// <summary>Where the drawables passed over so far draw: a few rectangles, merged when there would be more.</summary>
+    /// <summary>
+    /// Where some drawables draw, as a few rectangles of whole pixels that never overlap: each new one takes in those it touches,
+    /// and when there would be too many, the two that grow least by it become one.
+    /// </summary>
     sealed class Patches
     {
-        const int Most = 8;
+        const int Most = 6;
 
-        readonly SKRect[] rects = new SKRect[Most];
-        int count;
+        readonly SKRectI[] rects = new SKRectI[Most];
 
-        public void Clear() => count = 0;
+        public int Count { get; private set; }
+
+        public float Area
+        {
+            get
+            {
+                float area = 0;
+                for (int i = 0; i < Count; i++)
+                    area += rects[i].Width * (float)rects[i].Height;
+                return area;
+            }
+        }
+
+        public SKRectI Bounds
+        {
+            get
+            {
+                var bounds = SKRectI.Empty;
+                for (int i = 0; i < Count; i++)
+                    bounds = i == 0 ? rects[i] : SKRectI.Union(bounds, rects[i]);
+                return bounds;
+            }
+        }
+
+        public SKRectI this[int index] => rects[index];
+
+        public void Clear() => Count = 0;
 
         public bool Overlaps(SKRect rect)
         {
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < Count; i++)
             {
-                if (rects[i].IntersectsWith(rect))
+                if (rects[i].IntersectsWith(SKRectI.Ceiling(rect)))
                     return true;
             }
             return false;
@@ -38,24 +66,39 @@ sealed partial class DrawCache
 
         public void Add(SKRect rect)
         {
-            if (rect.IsEmpty)
-                return;
-            if (count < Most)
+            if (!rect.IsEmpty)
+                Add(SKRectI.Ceiling(rect));
+        }
+
+        void Add(SKRectI rect)
+        {
+            for (int i = 0; i < Count; i++)
             {
-                rects[count++] = rect;
+                if (rects[i].IntersectsWith(rect))
+                {
+                    var touched = rects[i];
+                    rects[i] = rects[--Count];
+                    Add(SKRectI.Union(touched, rect));
+                    return;
+                }
+            }
+            if (Count < Most)
+            {
+                rects[Count++] = rect;
                 return;
             }
-            // The one that grows least takes it.
             int best = 0;
             float growth = float.MaxValue;
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < Count; i++)
             {
-                var merged = Union(rects[i], rect);
-                float more = merged.Width * merged.Height - rects[i].Width * rects[i].Height;
+                var merged = SKRectI.Union(rects[i], rect);
+                float more = merged.Width * (float)merged.Height - rects[i].Width * (float)rects[i].Height;
                 if (more < growth)
                     (best, growth) = (i, more);
             }
-            rects[best] = Union(rects[best], rect);
+            var nearest = rects[best];
+            rects[best] = rects[--Count];
+            Add(SKRectI.Union(nearest, rect));
         }
     }
 
@@ -65,7 +108,7 @@ sealed partial class DrawCache
     sealed class Layer : IDisposable
     {
         readonly List<(Drawable Node, DrawnAs As)> kept = [];
-        readonly Patches passed = new();
+        readonly Patches passed = new(), covered = new();
         readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
         SKSurface? surface;
         SKImage? image;
@@ -136,11 +179,15 @@ sealed partial class DrawCache
             // The same choice as the search made: what is kept, and what is left to be drawn live.
             kept.Clear();
             passed.Clear();
+            covered.Clear();
             for (int i = stretch.Start; i <= stretch.End; i++)
             {
                 var item = facts[i];
                 if (item.Settled && (stretch.Start == 0 || item.Plain) && !passed.Overlaps(item.Ink))
+                {
                     kept.Add((items[i].Node, items[i].Node.Drawn.As));
+                    covered.Add(item.Ink);
+                }
                 else
                     passed.Add(item.Ink);
             }
@@ -163,12 +210,21 @@ sealed partial class DrawCache
             (Start, End, Saving, IsValid) = (stretch.Start, stretch.End, stretch.Saving, kept.Count > 0);
         }
 
+        /// <summary>Lays down the picture; away from the back, only where something was drawn into it.</summary>
         public void DrawOn(SKCanvas canvas, bool from)
         {
             if (from)
+            {
                 canvas.DrawImage(image, bounds.Left, bounds.Top, SKSamplingOptions.Default, copy);
-            else
-                canvas.DrawImage(image, bounds.Left, bounds.Top, SKSamplingOptions.Default);
+                return;
+            }
+            for (int i = 0; i < covered.Count; i++)
+            {
+                var patch = SKRect.Create(covered[i].Left, covered[i].Top, covered[i].Width, covered[i].Height);
+                var source = patch;
+                source.Offset(-bounds.Left, -bounds.Top);
+                canvas.DrawImage(image, source, patch, SKSamplingOptions.Default);
+            }
         }
 
         public void Forget()

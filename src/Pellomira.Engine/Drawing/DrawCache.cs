@@ -45,7 +45,7 @@ sealed partial class DrawCache : IDisposable
     readonly Layer[] layers = [.. Enumerable.Range(0, MostLayers).Select(_ => new Layer())];
     readonly List<Stretch> stretches = [];
     readonly List<ItemFacts> facts = [];
-    readonly Patches passed = new();
+    readonly Patches passed = new(), covered = new();
     long frame;
     SKSizeI window;
 
@@ -150,14 +150,16 @@ sealed partial class DrawCache : IDisposable
                 continue;
             }
             int start = i, end = i;
-            var (cost, extent) = (0f, SKRect.Empty);
+            float cost = 0;
             passed.Clear();
+            covered.Clear();
             for (; i < facts.Count; i++)
             {
                 var item = facts[i];
                 if (Keepable(start, i) && !passed.Overlaps(item.Ink))
                 {
-                    (cost, extent, end) = (cost + item.Cost, Union(extent, item.Ink), i);
+                    (cost, end) = (cost + item.Cost, i);
+                    covered.Add(item.Ink);
                     continue;
                 }
                 if (item.Ink == SKRect.Create(window.Width, window.Height))
@@ -166,9 +168,9 @@ sealed partial class DrawCache : IDisposable
             }
             i = end + 1;
 
-            var bounds = start == 0 ? SKRectI.Create(window.Width, window.Height) : SKRectI.Ceiling(extent);
-            bounds.Intersect(SKRectI.Create(window.Width, window.Height));
-            float saving = cost - (Math.Min(area, bounds.Width * (float)bounds.Height) + PixelsPerDraw);
+            var bounds = start == 0 ? SKRectI.Create(window.Width, window.Height) : covered.Bounds;
+            float laying = start == 0 ? area + PixelsPerDraw : covered.Area + covered.Count * PixelsPerDraw;
+            float saving = cost - laying;
             if (saving >= LeastSaving && !bounds.IsEmpty)
                 stretches.Add(new(start, end, bounds, saving));
             // A picture of the whole window is not worth its while for a few small things on a bare background.
