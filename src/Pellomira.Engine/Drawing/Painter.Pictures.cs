@@ -14,7 +14,7 @@ public sealed partial class Painter
     {
         float shown = Magnification * Math.Max(target.Width / picture.Size.X, target.Height / picture.Size.Y);
         float density = DensityFor(picture, shown);
-        var (image, with) = (picture.Raster(density), ImagePaint(tint, additive));
+        var (image, with) = (RasterFor(picture, density), ImagePaint(tint, additive));
         if (picture.Size.X * picture.Size.Y < BackdropArea || !TryDrawOnWholePixels(image, target, with))
             Canvas.DrawImage(image, target, shown < density * 0.35f ? Reduced : Smooth, with);
     }
@@ -22,7 +22,7 @@ public sealed partial class Painter
     /// <summary>Keeps the picture's margins at their size, in a space that counts in pixels.</summary>
     public void DrawSliced(Picture picture, SKRect target, Rgba tint)
     {
-        var image = picture.Raster(DensityFor(picture, Magnification));
+        var image = RasterFor(picture, DensityFor(picture, Magnification));
         var density = new Vector2(image.Width, image.Height) / picture.Size;
         var (left, top, right, bottom) = picture.Slices;
         var middle = SKRectI.Round(new(left * density.X, top * density.Y, image.Width - right * density.X, image.Height - bottom * density.Y));
@@ -37,7 +37,7 @@ public sealed partial class Painter
     /// <summary>Repeats the picture at its own size, one copy's top left lying at <paramref name="start"/>.</summary>
     public void DrawTiled(Picture picture, SKRect target, Vector2 start, Rgba tint)
     {
-        var image = picture.Raster(DensityFor(picture, Magnification));
+        var image = RasterFor(picture, DensityFor(picture, Magnification));
         var tiling = ImagePaint(tint, additive: false);
         var size = picture.Size;
         Canvas.Save();
@@ -56,6 +56,13 @@ public sealed partial class Painter
         paint.IsAntialias = false;
         return Tinting(tint, additive);
     }
+
+    /// <summary>
+    /// In a window a picture is never rasterised while the frame waits, if it has been at all: a picture that is zoomed past its
+    /// raster is stretched for the few frames until the finer one is made.
+    /// </summary>
+    SKImage RasterFor(Picture picture, float density) =>
+        run.Screen.RastersInBackground ? picture.RasterMade(density) ?? picture.Raster(density) : picture.Raster(density);
 
     float DensityFor(Picture picture, float shown)
     {

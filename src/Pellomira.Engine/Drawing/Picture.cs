@@ -18,6 +18,7 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
     readonly Lock gate = new();
     readonly List<(float Density, SKImage Image)> rasters = [];
+    float? making;
 
     public string Path => path;
 
@@ -54,7 +55,43 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         }
     }
 
+    /// <summary>
+    /// The raster at that density if there is one. Otherwise the nearest that there is, while the one wanted is made on another
+    /// thread; null when there is none yet.
+    /// </summary>
+    internal SKImage? RasterMade(float density)
+    {
+        lock (gate)
+        {
+            if (rasters.Count == 0)
+                return null;
+            var nearest = rasters[0];
+            foreach (var raster in rasters)
+            {
+                if (raster.Density == density)
+                    return raster.Image;
+                if (Math.Abs(MathF.Log2(raster.Density / density)) < Math.Abs(MathF.Log2(nearest.Density / density)))
+                    nearest = raster;
+            }
+            if (making != density)
+                MakeInBackground(density);
+            return nearest.Image;
+        }
+    }
+
     public override string ToString() => path;
+
+    // Apart, so that a call that finds its raster does not pay for the closure.
+    void MakeInBackground(float density)
+    {
+        making = density;
+        _ = Task.Run(() =>
+        {
+            Raster(density);
+            lock (gate)
+                making = null;
+        });
+    }
 
     /// <summary>Frees the rasters at once. Only for a picture that no other run can be drawing.</summary>
     internal void Release()

@@ -26,6 +26,7 @@ public sealed class PictureKeeper
         (this.run, pictures) = (run, [.. run.Assets.Pictures]);
         idle = new(pictures.Length);
         run.Screen.HeldRasterScale = scale = run.Screen.Scale;
+        run.Screen.RastersInBackground = true;
         run.PictureLoaded += Prepare;
 
         // A scene built before the window opened is made ready now, on every core, rather than one picture at a time as it is drawn.
