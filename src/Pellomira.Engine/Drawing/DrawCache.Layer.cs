@@ -126,12 +126,10 @@ sealed partial class DrawCache
 
         /// <summary>
         /// Stays valid while its drawables are drawn in the same order, each as it was, and nothing else among them reaches
-        /// under a kept one that lies above it. Marks the items that its picture draws.
+        /// under a kept one that lies above it. Also marks the items that its picture draws, when asked to.
         /// </summary>
-        public void Check(ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, long frame)
-        {
-            IsValid = IsValid && Find(items, facts, frame, mark: false) && Find(items, facts, frame, mark: true);
-        }
+        public void Check(ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, long frame, bool mark) =>
+            IsValid = IsValid && Find(items, facts, frame, mark);
 
         bool Find(ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, long frame, bool mark)
         {

@@ -60,16 +60,10 @@ sealed partial class DrawCache : IDisposable
             Array.ForEach(layers, layer => layer.Forget());
         }
         Survey(items, toWindow);
-        foreach (var layer in layers)
-            layer.Check(items, facts, frame);
+        CheckLayers(items);
         FindStretches();
         if (KeepBest(items, toWindow, background))
-        {
-            foreach (ref var item in CollectionsMarshal.AsSpan(facts))
-                item.InLayer = false;
-            foreach (var layer in layers)
-                layer.Check(items, facts, frame);
-        }
+            CheckLayers(items);
 
         int live = 0;
         for (int i = 0; i < items.Length;)
@@ -96,6 +90,25 @@ sealed partial class DrawCache : IDisposable
     }
 
     public void Dispose() => Array.ForEach(layers, layer => layer.Dispose());
+
+    /// <summary>Marks what the kept pictures still draw. Two whose stretches have come to cross are not both laid down.</summary>
+    void CheckLayers(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref var item in CollectionsMarshal.AsSpan(facts))
+            item.InLayer = false;
+        foreach (var layer in layers)
+            layer.Check(items, facts, frame, mark: false);
+        foreach (var layer in layers)
+        {
+            foreach (var other in layers)
+            {
+                if (layer != other && layer.IsValid && other.IsValid && layer.Start <= other.End && other.Start <= layer.End)
+                    (layer.Saving < other.Saving ? layer : other).IsValid = false;
+            }
+        }
+        foreach (var layer in layers)
+            layer.Check(items, facts, frame, mark: true);
+    }
 
     Layer? LayerAt(int index)
     {
