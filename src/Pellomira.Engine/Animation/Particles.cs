@@ -36,6 +36,8 @@ public sealed class Particles : Drawable
 
     protected override void Appeared() => Play();
 
+    protected internal override Look Look => Look.Live;
+
     protected internal override void Draw(Painter painter)
     {
         double elapsed = Run.Time - startTime;

@@ -10,6 +10,8 @@ public sealed class OffscreenView : Widget
 
     public OffscreenStage? Stage { get; set; }
 
+    protected internal override Look Look => Look.Live;
+
     protected internal override void Draw(Painter painter)
     {
         if (Stage is not { IsDestroyed: false } stage)

@@ -57,7 +57,12 @@ public sealed partial class Painter
         return Tinting(tint, additive);
     }
 
-    SKImage ImageOf(Picture picture, float density) => picture.Image(density, Device);
+    /// <summary>
+    /// In a window a picture is never rasterised while the frame waits, if it has been at all: a picture that is zoomed past its
+    /// raster is stretched for the few frames until the finer one is made.
+    /// </summary>
+    SKImage ImageOf(Picture picture, float density) =>
+        picture.Image(run.Screen.RastersInBackground ? picture.ReadyDensity(density) ?? density : density, Device);
 
     float DensityFor(Picture picture, float shown)
     {

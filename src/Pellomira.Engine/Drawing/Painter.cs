@@ -5,7 +5,7 @@ namespace Pellomira.Engine;
 /// <summary>What a drawable draws with. The canvas is already in the node's space, with y pointing down.</summary>
 public sealed partial class Painter : IDisposable
 {
-    const float Invisible = 1 / 512f;
+    internal const float Invisible = 1 / 512f;
 
     readonly Run run;
     readonly SKPaint paint = new();

@@ -22,6 +22,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>Textures of densities given up on another thread, to be freed on the drawing thread.</summary>
     readonly List<SKImage> retired = [];
 
+    /// <summary>The density being rasterised in the background, if any.</summary>
+    float? making;
+
     public string Path => path;
 
     /// <summary>In canvas pixels.</summary>
@@ -64,7 +67,45 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         }
     }
 
+    /// <summary>
+    /// The density that is ready to draw: the one wanted if it is, else the nearest one that is, while the one wanted is made on
+    /// another thread; null when none is ready yet.
+    /// </summary>
+    internal float? ReadyDensity(float density)
+    {
+        lock (gate)
+        {
+            Rendition? nearest = null;
+            foreach (var rendition in renditions)
+            {
+                if (rendition is { Pixels: null, Texture: null })
+                    continue;
+                if (rendition.Density == density)
+                    return density;
+                if (nearest is null || Math.Abs(MathF.Log2(rendition.Density / density)) < Math.Abs(MathF.Log2(nearest.Density / density)))
+                    nearest = rendition;
+            }
+            if (nearest is null)
+                return null;
+            if (making != density)
+                MakeInBackground(density);
+            return nearest.Density;
+        }
+    }
+
     public override string ToString() => path;
+
+    // Apart, so that a call that finds its raster does not pay for the closure.
+    void MakeInBackground(float density)
+    {
+        making = density;
+        _ = Task.Run(() =>
+        {
+            Prepare(density);
+            lock (gate)
+                making = null;
+        });
+    }
 
     /// <summary>
     /// The picture for drawing through that device, or through none. A software-drawn window would otherwise hold each picture twice:

@@ -26,7 +26,12 @@ public sealed class PictureKeeper
         (this.run, pictures) = (run, [.. run.Assets.Pictures]);
         idle = new(pictures.Length);
         run.Screen.HeldRasterScale = scale = run.Screen.Scale;
+        run.Screen.RastersInBackground = true;
         run.PictureLoaded += Prepare;
+
+        // A scene built before the window opened is made ready now, on every core, rather than one picture at a time as it is drawn.
+        foreach (var picture in run.LoadedPictures)
+            Prepare(picture);
     }
 
     /// <summary>Call between frames.</summary>

@@ -26,6 +26,9 @@ public sealed class Screen
     /// <summary>The scale that pictures are rasterised for.</summary>
     internal float RasterScale => HeldRasterScale ?? Scale;
 
+    /// <summary>Whether drawing may use a picture's nearest raster while the one it wants is made; only where the frames come in real time.</summary>
+    internal bool RastersInBackground { get; set; }
+
     /// <summary>Lets the pictures be stretched, and not made anew in every frame, while the window's edge is being dragged.</summary>
     internal float? HeldRasterScale { get; set; }
 

@@ -18,10 +18,17 @@ public class Sprite : Drawable
     {
         if (Picture is not { } picture)
             return;
+        painter.DrawPicture(picture, DrawnRect(picture), painter.Tint, Additive);
+    }
+
+    SKRect DrawnRect(Picture picture)
+    {
         float pixel = PixelSize;
         var (corner, size) = (-picture.Origin * pixel, picture.Size * pixel);
-        painter.DrawPicture(picture, SKRect.Create(corner.X, corner.Y, size.X, size.Y), painter.Tint, Additive);
+        return SKRect.Create(corner.X, corner.Y, size.X, size.Y);
     }
+
+    protected internal override Look Look => Picture is { } picture ? new(DrawnRect(picture), picture, null, new(Additive ? 1 : 0, 0, 0, 0)) : default;
 
     protected override Vector2 Measure(Vector2 requested) => OrNatural(requested, (Picture?.Size ?? default) * PixelSize);
 }

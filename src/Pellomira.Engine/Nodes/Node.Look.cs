@@ -23,4 +23,13 @@ public abstract class Drawable(params IEnumerable<Node> children) : Node(childre
 {
     /// <summary>Draws in the node's own space, but with y pointing down as the canvas has it.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// What <see cref="Draw"/> depends on besides the node's place, tint and clip, as of now. A kind of node that draws must say,
+    /// or it is taken to change in every frame and is never kept as a picture.
+    /// </summary>
+    protected internal virtual Look Look => Look.Live;
+
+    /// <summary>How this node was drawn last time, for the <see cref="DrawCache"/>.</summary>
+    internal DrawnState Drawn;
 }

@@ -48,6 +48,9 @@ public sealed partial class Run : IDisposable
 
     internal event Action<Picture>? PictureLoaded;
 
+    /// <summary>Every picture that was asked for, so that a window opened later can have them made ready.</summary>
+    internal HashSet<Picture> LoadedPictures { get; } = [];
+
     /// <summary>The run that this thread is playing.</summary>
     public static Run Current => current ?? throw new InvalidOperationException("No run is current on this thread.");
 
@@ -116,7 +119,10 @@ public sealed partial class Run : IDisposable
         if (picture is null)
             ReportMissing("picture", path);
         else
+        {
+            LoadedPictures.Add(picture);
             PictureLoaded?.Invoke(picture);
+        }
         return picture;
     }
 

@@ -64,6 +64,18 @@ public class Image : Widget
             painter.Canvas.Restore();
     }
 
+    protected internal override Look Look
+    {
+        get
+        {
+            if (Picture is not { } picture || Fill <= 0)
+                return default;
+            var rect = Painter.ToRect(Bounds);
+            bool inRect = Mode is ImageMode.Tile or ImageMode.Stretch || picture.Slices != default;
+            return new(inRect ? rect : KeepingShape(picture.Size, rect), picture, null, new(TileOffset, Fill, (int)Mode * 8 + (int)FillShape));
+        }
+    }
+
     protected override Vector2 Measure(Vector2 requested) => OrNatural(requested, Picture?.Size ?? default);
 
     SKRect KeepingShape(Vector2 size, SKRect rect)
@@ -100,6 +112,8 @@ public class Image : Widget
 public class Wash(Rgba colour) : Widget
 {
     public Rgba Colour { get; set; } = colour;
+
+    protected internal override Look Look => new(Painter.ToRect(Bounds), null, null, new(Colour.R, Colour.G, Colour.B, Colour.A));
 
     protected internal override void Draw(Painter painter) => painter.Canvas.DrawRect(Painter.ToRect(Bounds), painter.Solid(Colour));
 }

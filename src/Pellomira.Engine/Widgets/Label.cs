@@ -36,17 +36,36 @@ public class Label(string text, TextStyle style) : Widget
     /// <summary>The characters of the text that no shipped font has.</summary>
     public string MissingGlyphs => Run.Text.Fonts.Missing(Text);
 
+    protected internal override Look Look
+    {
+        get
+        {
+            if (Text.Length == 0)
+                return default;
+            var set = LayOut(RequestedSize);
+            var centre = Centre(set);
+            var ink = set.InkBounds;
+            ink.Offset(centre.X, centre.Y);
+            return new(ink, set);
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Text.Length == 0)
             return;
 
         var set = LayOut(RequestedSize);
-        var rect = Painter.ToRect(Bounds);
         float magnification = painter.Magnification;
         bool zooming = lastMagnification != 0 && magnification != lastMagnification;
         lastMagnification = magnification;
-        painter.DrawText(set, new(set.CentreBetween(rect.Left, rect.Right), rect.MidY), zooming);
+        painter.DrawText(set, Centre(set), zooming);
+    }
+
+    Vector2 Centre(TextLayout set)
+    {
+        var rect = Painter.ToRect(Bounds);
+        return new(set.CentreBetween(rect.Left, rect.Right), rect.MidY);
     }
 
     protected override Vector2 Measure(Vector2 requested) =>

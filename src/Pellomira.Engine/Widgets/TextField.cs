@@ -110,6 +110,8 @@ public class TextField : Widget
 
     protected internal override void OnPress(Vector2 position) => MoveCaret(StopNear(position), selecting: false);
 
+    protected internal override Look Look => Look.Live;
+
     protected internal override void Draw(Painter painter)
     {
         var rect = Painter.ToRect(Bounds);

@@ -34,4 +34,7 @@ public class Widget(params IEnumerable<Node> children) : Drawable(children)
     protected internal virtual void OnWheel(Vector2 notches) { }
 
     protected internal override void Draw(Painter painter) { }
+
+    /// <summary>A widget that draws something of its own says what it depends on; a bare one draws nothing.</summary>
+    protected internal override Look Look => default;
 }

@@ -1,0 +1,248 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pellomira.Engine;
+
+/// <summary>All that decides how a drawable comes out in the window.</summary>
+readonly record struct DrawnAs(Matrix3x2 World, Rgba Tint, Area? Clip, Look Look);
+
+/// <summary>How a drawable was drawn in the last frame, and for how many frames in a row it has looked the same.</summary>
+struct DrawnState
+{
+    public DrawnAs As;
+    public long Frame;
+    public int SameFor;
+    public int Index;
+}
+
+/// <summary>
+/// Keeps stretches of drawables that have stood still for a while as pictures of their own, and draws those in their place: a
+/// hall or a table at rest then costs a few pictures, not hundreds. A stretch is drawn live again as soon as any of it changes.
+/// </summary>
+/// <remarks>
+/// What moves inside a stretch is drawn live, after its picture, as long as it overlaps nothing kept that lies above it; where it
+/// does, what lies above it is drawn live too. A stretch that starts at the back is drawn onto the window's background colour.
+/// Any other is drawn onto clear pixels and laid over what lies behind, which comes out the same only for plain painting, so
+/// what adds its light is drawn live.
+/// </remarks>
+sealed partial class DrawCache : IDisposable
+{
+    const int MostLayers = 3;
+
+    /// <summary>A drawable must look the same for this many frames before it is kept.</summary>
+    const int SettledFrames = 12;
+
+    /// <summary>What one draw call costs beside its pixels, in pixels; found by measuring software GL.</summary>
+    const float PixelsPerDraw = 5000;
+
+    /// <summary>A stretch is kept only when that saves at least this much.</summary>
+    const float LeastSaving = 4 * PixelsPerDraw;
+
+    /// <summary>A stretch replaces kept ones only when it saves this much more than they do.</summary>
+    const float Improvement = 1.25f;
+
+    readonly Painter painter;
+    readonly Layer[] layers = [.. Enumerable.Range(0, MostLayers).Select(_ => new Layer())];
+    readonly List<Stretch> stretches = [];
+    readonly List<ItemFacts> facts = [];
+    readonly Patches passed = new(), covered = new();
+    long frame;
+    SKSizeI window;
+
+    public DrawCache(Painter painter) => this.painter = painter;
+
+    public void Draw(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow, SKSizeI size, Rgba background)
+    {
+        frame++;
+        if (size != window)
+        {
+            window = size;
+            Array.ForEach(layers, layer => layer.Forget());
+        }
+        Survey(items, toWindow);
+        CheckLayers(items);
+        FindStretches();
+        if (KeepBest(items, toWindow, background))
+            CheckLayers(items);
+
+        int live = 0;
+        for (int i = 0; i < items.Length;)
+        {
+            if (LayerAt(i) is not { } layer)
+            {
+                i++;
+                continue;
+            }
+            painter.DrawAll(items[live..i], toWindow);
+            painter.Canvas.ResetMatrix();
+            layer.DrawOn(painter.Canvas, from: i == 0);
+
+            // What moves within the stretch comes after its picture.
+            for (live = -1; i <= layer.End; i++)
+            {
+                if (facts[i].InLayer && live >= 0)
+                    painter.DrawAll(items[live..i], toWindow);
+                live = facts[i].InLayer ? -1 : live < 0 ? i : live;
+            }
+            live = live < 0 ? i : live;
+        }
+        painter.DrawAll(items[live..], toWindow);
+    }
+
+    public void Dispose() => Array.ForEach(layers, layer => layer.Dispose());
+
+    /// <summary>Marks what the kept pictures still draw. Two whose stretches have come to cross are not both laid down.</summary>
+    void CheckLayers(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref var item in CollectionsMarshal.AsSpan(facts))
+            item.InLayer = false;
+        foreach (var layer in layers)
+            layer.Check(items, facts, frame, mark: false);
+        foreach (var layer in layers)
+        {
+            foreach (var other in layers)
+            {
+                if (layer != other && layer.IsValid && other.IsValid && layer.Start <= other.End && other.Start <= layer.End)
+                    (layer.Saving < other.Saving ? layer : other).IsValid = false;
+            }
+        }
+        foreach (var layer in layers)
+            layer.Check(items, facts, frame, mark: true);
+    }
+
+    Layer? LayerAt(int index)
+    {
+        foreach (var layer in layers)
+        {
+            if (layer.IsValid && layer.Start == index)
+                return layer;
+        }
+        return null;
+    }
+
+    /// <summary>Notes how each drawable looks now, how long it has looked so, where it draws and what that costs.</summary>
+    void Survey(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
+    {
+        facts.Clear();
+        var flip = Matrix3x2.CreateScale(1, -1);
+        var whole = SKRect.Create(window.Width, window.Height);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            var node = item.Node;
+            bool seen = item.Tint.A >= Painter.Invisible && item.World.GetDeterminant() != 0;
+            var look = seen ? node.Look : default;
+            var now = new DrawnAs(item.World, item.Tint, item.Clip, look);
+
+            ref var drawn = ref node.Drawn;
+            drawn.SameFor = drawn.Frame == frame - 1 && drawn.As == now ? drawn.SameFor + 1 : 0;
+            (drawn.As, drawn.Frame, drawn.Index) = (now, frame, i);
+
+            // A drawable that changes by itself and cannot say where it draws may draw anywhere.
+            bool bounded = look.Ink.IsEmpty ? !look.Changing : true;
+            var ink = !seen ? SKRect.Empty : bounded ? Bound(look.Ink, flip * item.World * toWindow) : whole;
+            if (item.Clip is { } clip)
+                ink.Intersect(Bound(Painter.ToRect(clip), flip * toWindow));
+            ink.Intersect(whole);
+            bool settled = drawn.SameFor >= SettledFrames && !look.Changing;
+            bool plain = node is not Sprite { Additive: true };
+            facts.Add(new(settled, plain, ink, ink.IsEmpty ? 0 : ink.Width * ink.Height + PixelsPerDraw));
+        }
+    }
+
+    /// <summary>The longest stretches that have settled drawables to keep, each with what keeping it would save.</summary>
+    void FindStretches()
+    {
+        stretches.Clear();
+        float area = window.Width * window.Height;
+        for (int i = 0; i < facts.Count;)
+        {
+            if (!Keepable(i, i))
+            {
+                i++;
+                continue;
+            }
+            int start = i, end = i;
+            float cost = 0;
+            passed.Clear();
+            covered.Clear();
+            for (; i < facts.Count; i++)
+            {
+                var item = facts[i];
+                if (Keepable(start, i) && !passed.Overlaps(item.Ink))
+                {
+                    (cost, end) = (cost + item.Cost, i);
+                    covered.Add(item.Ink);
+                    continue;
+                }
+                if (item.Ink == SKRect.Create(window.Width, window.Height))
+                    break;
+                passed.Add(item.Ink);
+            }
+            i = end + 1;
+
+            var bounds = start == 0 ? SKRectI.Create(window.Width, window.Height) : covered.Bounds;
+            float laying = start == 0 ? area + PixelsPerDraw : covered.Area + covered.Count * PixelsPerDraw;
+            float saving = cost - laying;
+            if (saving >= LeastSaving && !bounds.IsEmpty)
+                stretches.Add(new(start, end, bounds, saving));
+            // A picture of the whole window is not worth its while for a few small things on a bare background.
+            else if (start == 0)
+                i = 1;
+        }
+        stretches.Sort(static (a, b) => b.Saving.CompareTo(a.Saving));
+    }
+
+    bool Keepable(int start, int index) => facts[index].Settled && (start == 0 || facts[index].Plain);
+
+    /// <summary>Makes a picture of the best stretch that is not yet kept well enough; one a frame, so that no frame pays for many.</summary>
+    bool KeepBest(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow, Rgba background)
+    {
+        foreach (var stretch in stretches)
+        {
+            float overlapped = 0;
+            foreach (var layer in layers)
+            {
+                if (layer.IsValid && layer.Start <= stretch.End && stretch.Start <= layer.End)
+                    overlapped += layer.Saving;
+            }
+            if (overlapped > 0 && stretch.Saving <= overlapped * Improvement)
+                continue;
+
+            var slot = Array.Find(layers, layer => !layer.IsValid) ?? LeastWorth();
+            if (slot.IsValid && !(slot.Start <= stretch.End && stretch.Start <= slot.End) && stretch.Saving <= slot.Saving * Improvement)
+                continue;
+            foreach (var layer in layers)
+            {
+                if (layer.IsValid && layer.Start <= stretch.End && stretch.Start <= layer.End)
+                    layer.IsValid = false;
+            }
+            slot.Make(painter, items, facts, stretch, toWindow, stretch.Start == 0 ? background : Rgba.Clear);
+            return true;
+        }
+        return false;
+    }
+
+    Layer LeastWorth()
+    {
+        var least = layers[0];
+        foreach (var layer in layers)
+        {
+            if (layer.Saving < least.Saving)
+                least = layer;
+        }
+        return least;
+    }
+
+    static SKRect Bound(SKRect rect, Matrix3x2 matrix)
+    {
+        var (a, b) = (Vector2.Transform(new(rect.Left, rect.Top), matrix), Vector2.Transform(new(rect.Right, rect.Top), matrix));
+        var (c, d) = (Vector2.Transform(new(rect.Left, rect.Bottom), matrix), Vector2.Transform(new(rect.Right, rect.Bottom), matrix));
+        var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        // Smoothed edges reach a pixel further.
+        return new SKRect(min.X - 1, min.Y - 1, max.X + 1, max.Y + 1);
+    }
+
+    static SKRect Union(SKRect a, SKRect b) =>
+        a.IsEmpty ? b : b.IsEmpty ? a : new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
+}
