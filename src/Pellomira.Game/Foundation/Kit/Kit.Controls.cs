@@ -39,8 +39,8 @@ public static partial class Kit
     public static Node ScrollBar(ScrollView view, float height)
     {
         var track = new Image("Kit/ScrollTrack").Filling();
-        var thumb = new Image("Kit/ScrollThumb");
-        return Space(ScrollBarWidth, height, track, thumb).EveryFrame(_ =>
+        var thumb = new Image("Kit/ScrollThumb").Named("Thumb");
+        return Space(ScrollBarWidth, height, track, thumb).Named("ScrollBar").EveryFrame(_ =>
         {
             float hidden = view.Excess.Y, shown = view.ActualSize.Y;
             track.Alpha = thumb.Alpha = hidden > 0.5f ? 1 : 0;
