@@ -134,8 +134,7 @@ public sealed partial class PokerAnimationCtrl(GPoker pokerScript)
         const float TurnedCardHalfWidth = 1.1f;
         const float ShortestRide = 620;
 
-        float edge = -Look.Run.Screen.WorldSize.X / 2 - TurnedCardHalfWidth;
-        float scale = Math.Abs(Look.WorldScale.X);
-        return scale > 0 ? Math.Max(ShortestRide, (Look.WorldPosition.X - edge) / scale) : ShortestRide;
+        var edge = new Vector2(-Look.Run.Screen.WorldSize.X / 2 - TurnedCardHalfWidth, Look.WorldPosition.Y);
+        return Math.Max(ShortestRide, -Look.ToLocal(edge).X);
     }
 }
