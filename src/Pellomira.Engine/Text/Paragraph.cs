@@ -9,6 +9,7 @@ sealed class Paragraph
 {
     const int FirstIdeograph = 0x2E80;
     const char WordJoiner = '\u2060';
+    const char ZeroWidthSpace = '\u200B';
 
     readonly TextBlock block;
 
@@ -46,6 +47,23 @@ sealed class Paragraph
     public bool CutsAWord =>
         Lines.Skip(1).Any(line => line.Start > 0 && line.Length > 0 && IsInWord(line.Start - 1) && IsInWord(line.Start));
 
+    /// <summary>Whether wrapping left one word alone on the last line of a text that breaks at its spaces.</summary>
+    public bool EndsWithLoneWord
+    {
+        get
+        {
+            if (Lines.Count < 2 || EndsInHardBreak(Lines[^2]))
+                return false;
+            var last = Lines[^1];
+            var points = Enumerable.Range(last.Start, last.Length).Select(i => block.CodePoints[i]).ToList();
+            while (points.Count > 0 && char.IsWhiteSpace((char)points[^1]))
+                points.RemoveAt(points.Count - 1);
+            return points.Count > 0 && !points.Any(c => c is ' ' or ZeroWidthSpace or >= FirstIdeograph);
+        }
+    }
+
+    bool EndsInHardBreak(TextLine line) => line.Length > 0 && block.CodePoints[line.Start + line.Length - 1] is '\n' or '\u2029';
+
     public static IEnumerable<FontRun> VisibleRuns(TextLine line) =>
         line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace && run.Glyphs.Length > 0);
 
@@ -58,6 +76,8 @@ sealed class Paragraph
     /// <summary>Where a caret stands before the given code point, from the left of the first line.</summary>
     public float CaretX(int codePoint) =>
         Lines.Count == 0 ? 0 : block.GetCaretInfo(new CaretPosition(codePoint)).CaretXCoord - Extent(Lines[0]).Left;
+
+    public int LineOf(int codePoint) => Lines.Count == 0 ? 0 : block.GetCaretInfo(new CaretPosition(codePoint)).LineIndex;
 
     static bool IsArabic(char c) => c is >= '\u0600' and <= '\u06FF';
 

@@ -64,6 +64,9 @@ public sealed class TextLayout : IDisposable
     /// <summary>Where a caret stands before the given code point of a one-line text.</summary>
     public float CaretX(int codePoint) => paragraph.CaretX(codePoint) - paragraph.Width / 2;
 
+    /// <summary>The line, counted from 0 at the top, that holds the given code point.</summary>
+    public int LineOf(int codePoint) => paragraph.LineOf(codePoint);
+
     public void Dispose()
     {
         glyphs?.Dispose();

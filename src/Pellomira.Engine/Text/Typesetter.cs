@@ -33,10 +33,37 @@ public sealed class Typesetter(Fonts fonts)
         TextLayout SetAt(float size)
         {
             float room = box.X + Slack - 2 * style.OutlineWidth * size / style.Size;
-            var paragraph = new Paragraph(fonts, Language, text, style.Weight, size, style.Wrap && box.X > 0 ? Math.Max(room, 1) : null);
+            var paragraph = style.Wrap && box.X > 0 ? Wrapped(text, style.Weight, size, Math.Max(room, 1)) : new(fonts, Language, text, style.Weight, size, null);
             bool tooWide = box.X > 0 && (paragraph.Width > room || paragraph.CutsAWord);
             bool tooHigh = box.Y > 0 && (paragraph.Lines.Count - 1) * paragraph.Pitch + size > box.Y + Slack;
             return new TextLayout(paragraph, style, text.Length > 0 && (tooWide || tooHigh));
         }
     }
+
+    /// <summary>
+    /// Breaks a text into lines no wider than the room. A last line left with a single word takes the narrowest
+    /// width that keeps the number of lines, so that the lines come out about even.
+    /// </summary>
+    Paragraph Wrapped(string text, FontWeight weight, float size, float room)
+    {
+        var widest = new Paragraph(fonts, Language, text, weight, size, room);
+        if (!widest.EndsWithLoneWord)
+            return widest;
+
+        int lines = widest.Lines.Count;
+        Paragraph? best = null;
+        float fits = room, tooNarrow = room / 2;
+        for (int step = 0; step < BalancingSteps; step++)
+        {
+            float width = (fits + tooNarrow) / 2;
+            var trial = new Paragraph(fonts, Language, text, weight, size, width);
+            if (trial.Lines.Count == lines && !trial.CutsAWord)
+                (best, fits) = (trial, width);
+            else
+                tooNarrow = width;
+        }
+        return best is { EndsWithLoneWord: false } ? best : widest;
+    }
+
+    const int BalancingSteps = 6;
 }

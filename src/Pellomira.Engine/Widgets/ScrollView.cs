@@ -40,7 +40,7 @@ public class ScrollView : Widget
     protected internal override bool TakesWheel => Scrolls;
 
     /// <summary>How much of the content does not fit.</summary>
-    Vector2 Excess => Vector2.Max(Content.ActualSize - ActualSize, Vector2.Zero) * axes.Mask();
+    public Vector2 Excess => Vector2.Max(Content.ActualSize - ActualSize, Vector2.Zero) * axes.Mask();
 
     public void ScrollTo(Vector2 position)
     {

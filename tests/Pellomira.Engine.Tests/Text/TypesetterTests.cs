@@ -30,6 +30,20 @@ public class TypesetterTests
     }
 
     [Theory]
+    [InlineData("Not enough coins! Shall we find some more?", 440, 2)]
+    [InlineData("No connection. Check your network and try again.", 480, 2)]
+    [InlineData("No connection. Check your network and try again.", 250, 3)]
+    [InlineData("No connection. Check your network and try again.\nNo connection. Check your network and try again.", 480, 4)]
+    public void A_wrapped_text_leaves_no_word_alone_on_its_last_line(string text, int width, int lines)
+    {
+        using var layout = new Typesetter(Fonts).Set(text, Body, new Vector2(width, 0));
+        int lastWord = text.LastIndexOf(' ') + 1, wordBefore = text.LastIndexOf(' ', lastWord - 2) + 1;
+
+        Assert.Equal(layout.LineOf(lastWord), layout.LineOf(wordBefore));
+        Assert.Equal(lines, layout.LineCount);
+    }
+
+    [Theory]
     [InlineData("ar", "14 مستوى", true)]
     [InlineData("ar", "4 / 10", false)]
     [InlineData("en", "14 مستوى", false)]

@@ -80,6 +80,25 @@ public class CardKindTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_card_that_a_wave_washes_away_rides_out_of_the_window(int width, int height)
+    {
+        using var game = TestGame.InLevel(LevelSetup.Of("9♣ Wave:5♥", "6♠", "K♦ Q♦"), new GameSetup { Window = (width, height) });
+        var card = game.Level.NextDrawCard!;
+        game.WaitUntil(() => card.m_IsDrawBySeaWave, 10);
+
+        float farthestRight = float.MaxValue;
+        while (!card.Node.IsDestroyed)
+        {
+            farthestRight = card.pSetScript.pokerNumSprite.WorldBox.Extent.Max.X;
+            game.Step();
+        }
+
+        Assert.True(farthestRight < -game.Run.Screen.WorldSize.X / 2, $"the rank was last seen at {farthestRight}");
+    }
+
+    [Theory]
     [InlineData("Lock:5♥", "5♥", "6♠")]
     [InlineData("Bomb:5♥", "4♣", "6♠")]
     [InlineData("Wave:5♥", "4♣", "6♠ 5♥")]

@@ -99,8 +99,13 @@ public sealed class ResultTests
         game.Press(game.The<RewardVideo>().CloseButton);
         game.Press(result.ShareButton);
         game.WatchVideo();
+        var panel = ((Dialog)result.Node).Panel;
+        game.Wait(0.3f);
+        Assert.Equal(0, panel.Alpha);
         game.Press("UIButtonOK");
+        game.Wait(0.3f);
 
+        Assert.Equal(1, panel.Alpha);
         Assert.Equal((before + extraTotals * result.ResultData.Total, false), (Player.GetCoinNum(), result.ShareButton.IsShown));
         Assert.EndsWith($"E=8 I=1 C={extraTotals * result.ResultData.Total} A={before} O=0", $"{game.Analytics.Events.Last(sent => sent.Name == "T0G")}");
         game.Press("ResultReplay");

@@ -23,6 +23,32 @@ public class CommonWindowTests
     }
 
     [Theory]
+    [InlineData(5, false)]
+    [InlineData(16, true)]
+    public void A_message_too_long_for_its_box_has_a_bar_whose_thumb_runs_with_the_text(int lines, bool hasBar)
+    {
+        using var game = TestGame.Blank();
+        MessageBoxUI.ShowNotice(string.Join('\n', Enumerable.Range(1, lines).Select(line => $"Line {line}")));
+        var view = MessageBoxUI.Self!.ScrollObj;
+        var (bar, thumb) = (view.Child("ScrollBar")!, view.Child("ScrollBar/Thumb")!);
+        game.Wait(0.1f);
+        Assert.Equal(hasBar, thumb.Alpha > 0);
+        if (!hasBar)
+            return;
+
+        static float Top(Node node) => node.WorldBox.Extent.Max.Y;
+        static float Bottom(Node node) => node.WorldBox.Extent.Min.Y;
+        Assert.Equal(Top(bar), Top(thumb), 0.01f);
+        Assert.True(Bottom(thumb) > Bottom(bar) + 0.5f);
+
+        game.Drag(view.WorldCentre, view.WorldCentre + new Vector2(0, 4));
+        game.Wait(1);
+
+        Assert.Equal(view.Excess.Y, view.Content.Position.Y, 0.5f);
+        Assert.Equal(Bottom(bar), Bottom(thumb), 0.01f);
+    }
+
+    [Theory]
     [InlineData(VersionTp.COM, "GetGoldTips2", MessageParent.StoreLayer)]
     [InlineData(VersionTp.COM, "GetGoldTips3", MessageParent.FreeGoldLayer)]
     [InlineData(VersionTp.CN, "GetGoldTips3", MessageParent.FreeGoldLayer)]

@@ -113,15 +113,28 @@ public sealed partial class PokerAnimationCtrl(GPoker pokerScript)
         Look.Pose(lift: 0.25f * Arch(t), spin: 11 * swing, shift: new(-6 * swing, 0));
     }
 
-    /// <summary>The card is tossed up, shows what it was, and rides off to the left on the wave.</summary>
-    Clip WashAway(string name) => new Clip(name, 0.9f)
-        .Pose(t =>
-        {
-            float toss = Math.Min(1, t / 0.25f);
-            float ride = Math.Max(0, (t - 0.28f) / 0.72f);
-            Look.Pose(toss, Ease.InOutSine.At(toss), spin: 50 * ride + 10 * Arch(4 * ride), shift: new(-620 * ride, 95 * Ease.OutBack.At(toss)));
-        })
-        .Alpha(Look, (0.7f, 1), (0.9f, 0))
-        .Event(0.11f, pokerScript.SeaWaveChangePokerProcess)
-        .AtEnd(pokerScript.WashOutBySeaWaveDoneProcess);
+    /// <summary>The card is tossed up, shows what it was, and rides off to the left on the wave, out of the window however wide.</summary>
+    Clip WashAway(string name)
+    {
+        float reach = DistanceOutOfSight();
+        return new Clip(name, 0.9f)
+            .Pose(t =>
+            {
+                float toss = Math.Min(1, t / 0.25f);
+                float ride = Ease.InSine.At(Math.Max(0, (t - 0.28f) / 0.72f));
+                Look.Pose(toss, Ease.InOutSine.At(toss), spin: 50 * ride + 10 * Arch(4 * ride), shift: new(-reach * ride, 95 * Ease.OutBack.At(toss)));
+            })
+            .Event(0.11f, pokerScript.SeaWaveChangePokerProcess)
+            .AtEnd(pokerScript.WashOutBySeaWaveDoneProcess);
+    }
+
+    /// <summary>How far, in the card's own pixels, the card must go left to pass the window's edge whole, turned as it is by then.</summary>
+    float DistanceOutOfSight()
+    {
+        const float TurnedCardHalfWidth = 1.1f;
+        const float ShortestRide = 620;
+
+        var edge = new Vector2(-Look.Run.Screen.WorldSize.X / 2 - TurnedCardHalfWidth, Look.WorldPosition.Y);
+        return Math.Max(ShortestRide, -Look.ToLocal(edge).X);
+    }
 }

@@ -79,7 +79,21 @@ public sealed partial class GameResultUi
         Quests?.SetGameDataByQuestTarget(ConditionType.Gold, coins);
         ShareCoverBg.Active = true;
         MessageBoxUI.ShowConfirm(LocalizationService.Format("ShareSucTips", coins), "", "UITextTips", null, _ => PayDoubling(coins));
+        StartRoutine(StandBackForTheNotice());
         Report.CoinsGained(ChangeSource.DoubledReward, coins, ReportMode.Level, curLevel);
+    }
+
+    // The notice brings a veil and a frame of its own: the result steps back rather than stand as a second window under it.
+    IEnumerable<Wait> StandBackForTheNotice()
+    {
+        var dialog = (Dialog)Node;
+        dialog.Veil.Alpha = 0;
+        dialog.Panel.FadeTo(0, 0.15f, Ease.OutCubic);
+        yield return Wait.Until(() => MessageBoxUI.Self is not { Node.Active: true });
+
+        // Both veils are of one colour, so handing back in the same frame shows no seam.
+        dialog.Veil.Alpha = 1;
+        dialog.Panel.FadeTo(1, 0.25f, Ease.OutCubic);
     }
 
     void PayDoubling(int coins)

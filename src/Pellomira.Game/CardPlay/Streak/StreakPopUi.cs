@@ -7,7 +7,9 @@ namespace Pellomira.Game.CardPlay;
 public sealed class StreakPopUi : Component
 {
     const string Pop = "streakPop";
+    const string SurplusPop = "surplusPop";
     const float Seconds = 0.85f;
+    const float SurplusSeconds = 0.6f;
     const int LongStreak = 5;
 
     /// <summary>Small enough to leave the cards around it in sight.</summary>
@@ -41,6 +43,17 @@ public sealed class StreakPopUi : Component
             .Y(awardUIObj, (0.1f, -50), (0.3f, -92, Ease.OutBack))
             .Alpha(awardUIObj, (0.1f, 0), (0.2f, 1))
             .AtEnd(pop.onCompleteShow));
+
+        // The left-over draw cards pay out one after another from nearly one place, so each pop hurries up and out of the next one's way.
+        pop.m_animator.Add(new Clip(SurplusPop, SurplusSeconds)
+            .Scale(body, (0, 0.2f), (0.14f, DrawnScale, Ease.OutBack))
+            .Y(body, (0, 0), (SurplusSeconds, 150, Ease.OutCubic))
+            .Alpha(body, (0.4f, 1), (SurplusSeconds, 0))
+            .Rotation(burst, (0, 40), (SurplusSeconds, -15, Ease.OutCubic))
+            .ScaleX(streakUIObj, (0.02f, 0.2f), (0.16f, 1, Ease.OutBack))
+            .Y(awardUIObj, (0.04f, -50), (0.2f, -92, Ease.OutBack))
+            .Alpha(awardUIObj, (0.04f, 0), (0.12f, 1))
+            .AtEnd(pop.onCompleteShow));
         return new Node(body).With(pop.m_animator, pop);
     }
 
@@ -59,7 +72,7 @@ public sealed class StreakPopUi : Component
             AwardPopType.STREAKBONUS => ClearestOf([spot, .. Around(spot, Reach, halfWidth)]),
             _ => spot,
         });
-        m_animator.Play(Pop);
+        m_animator.Play(kind == AwardPopType.SURPLUS ? SurplusPop : Pop);
         if (kind == AwardPopType.STREAK)
             GameUiMgr.Instance?.CreateComboEffect(Node.Position);
     }

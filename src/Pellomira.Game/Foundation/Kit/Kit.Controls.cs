@@ -35,6 +35,26 @@ public static partial class Kit
         });
     }
 
+    /// <summary>A slim track beside a text that scrolls up and down; its thumb shows how much is in sight, and where. It hides while all fits.</summary>
+    public static Node ScrollBar(ScrollView view, float height)
+    {
+        var track = new Image("Kit/ScrollTrack").Filling();
+        var thumb = new Image("Kit/ScrollThumb").Named("Thumb");
+        return Space(ScrollBarWidth, height, track, thumb).Named("ScrollBar").EveryFrame(_ =>
+        {
+            float hidden = view.Excess.Y, shown = view.ActualSize.Y;
+            track.Alpha = thumb.Alpha = hidden > 0.5f ? 1 : 0;
+            if (hidden <= 0.5f)
+                return;
+            float length = Math.Max(ScrollBarWidth * 2, height * shown / (shown + hidden));
+            float along = Math.Clamp(view.Content.Position.Y / hidden, 0, 1);
+            thumb.Size = new(ScrollBarWidth, length);
+            thumb.Y = (height - length) / 2 - along * (height - length);
+        });
+    }
+
+    const float ScrollBarWidth = 14;
+
     public static KitBar Bar(float width, float height = 40, ButtonTone tone = ButtonTone.Go) => new(width, height, tone);
 
     /// <summary>A count in a small disc that widens with it.</summary>

@@ -8,6 +8,10 @@ public sealed partial class MessageBoxUI : Component
     const float TextWidth = 470;
     const float TallestThinMessage = 100;
 
+    // Seven whole lines of body text; a longer message scrolls, and its bar says so.
+    const float ScrolledHeight = 184;
+    const float ScrollBarRoom = 24;
+
     delegate_OnConfirmCancel? OnConfirmFunc;
     delegate_OnConfirmCancel? OnCancelFunc;
     object[]? inParams;
@@ -31,11 +35,12 @@ public sealed partial class MessageBoxUI : Component
         var box = new MessageBoxUI();
         var dialog = Kit.Dialog(title: null, box.OnClose,
             box.ThinMssageObj = Kit.Space(TextWidth, TallestThinMessage + 10, box.ThinMessage = Kit.Body(width: TextWidth).Named("ThinMessage")),
-            box.ScrollObj = new ScrollView(Axes.Y, box.Message = Kit.Body(width: TextWidth).Named("Message")).Sized(TextWidth, 190),
+            box.ScrollObj = new ScrollView(Axes.Y, box.Message = Kit.Body(width: TextWidth - 2 * ScrollBarRoom).Named("Message")).Sized(TextWidth, ScrolledHeight),
             box.SubMessage = Kit.Text(null, Lettering.Body with { Size = 18 }).Sized(TextWidth, 0),
             Kit.Row(20,
                 box.CancelBtn = Kit.Button(ButtonTone.Second, null, box.OnCancel),
                 box.ConfirmBtn = Kit.Button(ButtonTone.Go, null, box.OnConfirm)));
+        box.ScrollObj.Add(Kit.ScrollBar(box.ScrollObj, ScrolledHeight).Docked(Spot.Right));
         (box.Title, box.CloseButton) = (dialog.Title, dialog.CloseButton);
         return dialog.Named("MessageBox").With(new TextSetFont(), box);
     }
