@@ -27,4 +27,5 @@ lab.Add(SynthVerb.Create());
 lab.Add(PackageVerb.Create());
 lab.Add(TryOutVerb.Create());
 lab.Add(KillsVerb.Create());
+lab.Add(FirstFrameVerb.Create());
 return lab.Parse(args).Invoke();
