@@ -19,7 +19,7 @@ static partial class FirstFrameVerb
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    // Above the middle, where the pointer is not, and where the loading screen is sky as well.
+    // The pointer rests in the middle of the screen, so the sky is looked for above it.
     static readonly (int X, int Y) Probe = (640, 150);
 
     public static Command Create()
