@@ -175,6 +175,32 @@ public class CoinShopTests
         Assert.True(given.BonusObj.IsShown);
     }
 
+    [Fact]
+    public void A_late_refusal_of_a_receipt_does_not_end_the_next_purchase()
+    {
+        using var game = TestGame.InHall();
+        var shop = game.OpenCoinShop();
+        var (first, second) = (shop.Products[0], shop.Products[1]);
+        string token = GUtils.GetProfileString(Constant.Prefs.CUR_TOKEN);
+        game.Press(first.BuyButton);
+        game.WaitFor<StoreSheet>();
+
+        // The first receipt is refused 20 s after it was sent; the second bill comes 25 s after it was asked for.
+        (game.Web.Fault, game.Web.SlowSteps) = (WebFault.Slow, Steps(game, 20));
+        GUtils.SetProfileString(Constant.Prefs.CUR_TOKEN, "forged");
+        game.Pay();
+        GUtils.SetProfileString(Constant.Prefs.CUR_TOKEN, token);
+        int after = Player.GetCoinNum() + second.CoinBuyData.CoinsNow();
+        game.Web.SlowSteps = Steps(game, 25);
+        game.Press(second.BuyButton);
+
+        game.Wait(22);
+        Assert.True(shop.LoadingLayer.IsShown);
+        game.Wait(4);
+        game.Pay();
+        Assert.Equal((false, after), (shop.LoadingLayer.IsShown, Player.GetCoinNum()));
+    }
+
     static int Steps(TestGame game, float seconds) => (int)(seconds / game.FrameSeconds);
 
     [Fact]
