@@ -24,6 +24,7 @@ lab.Add(MapsVerb.Create());
 lab.Add(BackdropsVerb.Create());
 lab.Add(ServerBenchVerb.Create());
 lab.Add(SynthVerb.Create());
+lab.Add(MixVerb.Create());
 lab.Add(PackageVerb.Create());
 lab.Add(TryOutVerb.Create());
 lab.Add(KillsVerb.Create());

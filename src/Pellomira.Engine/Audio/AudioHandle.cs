@@ -18,6 +18,12 @@ public sealed class AudioHandle
 
     public float Volume { get; set; }
 
+    /// <summary>Seconds of stepped time since it started.</summary>
+    internal float Age => played;
+
+    /// <summary>What the mixer takes off a sound that starts on top of the same sound, so that a crowd of them does not add up.</summary>
+    internal float Crowding { get; set; } = 1;
+
     /// <summary>False from the moment it is paused or stopped, even while it can still be heard fading out.</summary>
     public bool IsPlaying => state == PlayState.Playing;
 

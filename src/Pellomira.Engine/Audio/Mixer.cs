@@ -12,6 +12,9 @@ public sealed class Mixer
     // The limiter leaves everything below this level untouched.
     const float LimiterKnee = 0.7f;
 
+    // Copies of one sound that start this close together are heard as one stroke, and would add up in step.
+    const float Together = 0.03f;
+
     readonly Lock gate = new();
     readonly List<AudioHandle> handles = [];
     readonly List<Voice> newVoices = [];
@@ -81,6 +84,9 @@ public sealed class Mixer
     {
         lock (gate)
         {
+            // Each further copy is half as loud as the one before, so that a crowd is at most twice as loud as one.
+            if (!handle.IsMusic)
+                handle.Crowding = MathF.Pow(0.5f, handles.Count(other => other.Clip == handle.Clip && other.IsPlaying && other.Age < Together));
             handles.Add(handle);
             if (hasDevice)
                 newVoices.Add(new Voice(handle));

@@ -31,7 +31,7 @@ sealed class Voice
         if (source is null || IsOver)
             return;
 
-        float wantedVolume = Handle.Volume * busVolume;
+        float wantedVolume = Handle.Volume * Handle.Crowding * busVolume;
         float volumeStep = StepPerFrame(ShortestFade);
         float fadeStep = Handle.IsStopped ? -StepPerFrame(Handle.FadeOut) : Handle.IsPaused ? -volumeStep : StepPerFrame(Handle.FadeIn);
         double pace = (double)Handle.Clip.SampleRate / Mixer.SampleRate;

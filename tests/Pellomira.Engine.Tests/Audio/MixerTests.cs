@@ -69,10 +69,34 @@ public class MixerTests
         mixer.PlaySound(clip);
         await UntilAudible();
         for (int i = 0; i < 8; i++)
+        {
+            mixer.Advance(0.04f);
             mixer.PlaySound(clip);
+        }
 
         Assert.InRange(Listen(0.51f).Max(), 0.95f, 1f);
         Assert.Equal(0, Listen(0.1f).Max());
+    }
+
+    /// <remarks>Four copies at a quarter each would reach the clip's own half; started together, each is half the one before.</remarks>
+    [Theory]
+    [InlineData(0, 0.5f * 0.25f * 1.875f)]
+    [InlineData(0.04f, 0.5f)]
+    public async Task Copies_of_a_sound_started_together_are_at_most_twice_as_loud_as_one(float apart, float loudest)
+    {
+        var clip = Clip(Stereo);
+        mixer.PlaySound(clip);
+        await UntilAudible();
+        Listen(0.6f);
+        mixer.Advance(1);
+
+        for (int i = 0; i < 4; i++)
+        {
+            mixer.Advance(apart);
+            mixer.PlaySound(clip, 0.25f);
+        }
+
+        Assert.Equal(loudest, Listen(0.4f).Max(), 0.01);
     }
 
     [Theory]

@@ -49,6 +49,16 @@ public class SynthTests
     }
 
     [Fact]
+    public void A_sound_softens_every_stroke_that_would_click()
+    {
+        var stroke = Orchestra.Named("wood").Play(new Note(0, 0.2, Pitches.Parse("A5")), new Random(1));
+        const string Click = "strikes hard enough to click";
+
+        Assert.Contains(Click, AudioCheck.Faults(new Stereo(stroke, [.. stroke]), isMusic: false));
+        Assert.DoesNotContain(Click, AudioCheck.Faults(Performance.Of(Parse("sound test\n0 wood A5\n0.1 wood A5")), isMusic: false));
+    }
+
+    [Fact]
     public void Steps_follow_the_chords_and_the_form()
     {
         var score = Parse(Band + "low r - . f\ntop F#5 | -\nsection B like=A without=top\nchords F");

@@ -30,6 +30,7 @@ public class LintTests
     [InlineData("src/Pellomira.Game/Features/Pets/Figures/PetFigure.cs", "\\$\"Pets/\\{name}/\"", "$\"Pet/{name}/\"", "art/Pets/Piglet/Head.svg: no code")]
     [InlineData("tables/audio.tsv", "^\t547\t.*\n", "", "audio.tsv: the sound SOUND_WHEEL_STOP_ID (547) has no row")]
     [InlineData("tables/audio.tsv", "^\t201\t", "\t200\t", "no sound id of the code and no island plays the clip 200")]
+    [InlineData("tables/audio.tsv", "\tdeal\t\\d+", "\tdeal\t30", "audio.tsv, row 20, cell 4: a sound at 30 % is lost under the music")]
     [InlineData("tables/copy.tsv", "\tCrab\t", "\tKraken\t", "there is no such boss")]
     [InlineData("levels/level_5.json", "\"selfX\":[^,]*", "\"selfX\":6", "level_5.json: card 1 reaches out")]
     [InlineData("levels/level_5.json", "\"selfX\":[^,]*", "\"selfX\":1.2345", "level_5.json: selfX 1.2345 is cut to its first 5")]

@@ -27,16 +27,24 @@ public sealed partial class Photographer(GameSetup setup, string folder)
     }
 
     /// <summary>Twelve small frames of the next seconds on one sheet, to judge a motion by.</summary>
-    public void TakeStrip(TestGame game, string name, float seconds)
+    /// <param name="around">A stretch of the world, centre and size, to show larger in place of the whole window.</param>
+    public void TakeStrip(TestGame game, string name, float seconds, (Vector2 Centre, Vector2 Size)? around = null)
     {
         const int Frames = 12;
-        var cell = new SKSizeI(480, 480 * game.Run.Screen.Height / game.Run.Screen.Width);
+        var screen = game.Run.Screen;
+        var source = SKRect.Create(screen.Width, screen.Height);
+        if (around is var (centre, size))
+        {
+            var (corner, pixels) = (screen.ToWindow(centre + new Vector2(-size.X, size.Y) / 2), size * Screen.PixelsPerUnit * screen.Scale);
+            source = SKRect.Create(corner.X, corner.Y, pixels.X, pixels.Y);
+        }
+        var cell = new SKSizeI(480, (int)(480 * source.Height / source.Width));
         using var sheet = SKSurface.Create(new SKImageInfo(cell.Width * StripColumns, cell.Height * Frames / StripColumns));
         for (int i = 0; i < Frames; i++)
         {
             using var frame = game.Screenshot();
             var place = SKRect.Create(i % StripColumns * cell.Width, i / StripColumns * cell.Height, cell.Width, cell.Height);
-            sheet.Canvas.DrawImage(frame, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            sheet.Canvas.DrawImage(frame, source, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             game.Wait(seconds / (Frames - 1));
         }
 

@@ -23,6 +23,7 @@ public static class ShotsVerb
         ("wheel", DailyTour.WalkWheel),
         ("table", TableTour.Walk),
         ("table-motions", TableTour.WalkMotions),
+        ("effects", EffectTour.Walk),
         ("shop", ShopTour.WalkCoinShop),
         ("offers", ShopTour.WalkOffers),
         ("first-purchase", ShopTour.WalkFirstPurchase),

@@ -13,6 +13,9 @@ static class AudioCheck
     const double QuietEdge = 0.02;
     const double LongestLeadIn = 0.15;
 
+    /// <summary>A sound that reaches more than this share of its first strength within a millisecond is heard as a click.</summary>
+    const double HardestStrike = 0.25;
+
     public static IEnumerable<string> Faults(Stereo clip, bool isMusic)
     {
         if (clip.Peak > HighestPeak)
@@ -33,6 +36,8 @@ static class AudioCheck
         }
         if (clip.PeakAt(0) > QuietEdge)
             yield return "starts with a click";
+        if (clip.Slice(..Math.Min(clip.Length, Dsp.Samples(0.001))).Peak > HardestStrike * clip.Slice(..Math.Min(clip.Length, Dsp.Samples(0.03))).Peak)
+            yield return "strikes hard enough to click";
         if (clip.Slice(..Math.Min(clip.Length, Dsp.Samples(LongestLeadIn))).Peak < QuietEdge)
             yield return "starts late";
         if (clip.Slice(^Math.Min(clip.Length, Dsp.Samples(0.005))..).Peak > QuietEdge / 4)

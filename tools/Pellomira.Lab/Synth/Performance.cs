@@ -7,6 +7,9 @@ static class Performance
     const double TimingSlack = 0.006;
     const double VelocitySlack = 0.12;
 
+    /// <summary>A beater's knock is felt in music; in a sound heard over and over, a sharper stroke than this is a click.</summary>
+    const double SoundAttack = 0.004;
+
     public static Stereo Of(Score score)
     {
         var seed = score.Name.Aggregate(0, (hash, letter) => unchecked(hash * 31 + letter));
@@ -15,7 +18,7 @@ static class Performance
         var (mix, room) = (new Stereo(length), new Stereo(length));
         foreach (var (index, track) in score.Tracks.Index().Where(track => track.Item.Notes.Count > 0))
         {
-            var played = Play(track, score.LoopSeconds, length, new Random(unchecked(seed + index * 7919)));
+            var played = Play(track, score.LoopSeconds, length, new Random(unchecked(seed + index * 7919)), score.IsMusic ? 0 : SoundAttack);
             var gain = Dsp.Gain(track.Level - Loudness.Of(played, score.IsMusic));
             mix.Add(played, gain);
             room.Add(played, gain * track.Send);
@@ -25,13 +28,13 @@ static class Performance
         return score.IsMusic ? Mastering.Loop(mix, Dsp.Samples(written)) : Mastering.OneShot(mix);
     }
 
-    static Stereo Play(Track track, double? loopSeconds, int length, Random random)
+    static Stereo Play(Track track, double? loopSeconds, int length, Random random, double attack)
     {
         var played = new Stereo(length);
         foreach (var written in track.Notes)
         {
             var note = loopSeconds is { } loop ? ByHand(written, loop, random) : written;
-            played.Add(track.Instrument.Play(note, random), Dsp.Samples(note.Start), note.Velocity, note.Pan);
+            played.Add(Dsp.FadeIn(track.Instrument.Play(note, random), attack), Dsp.Samples(note.Start), note.Velocity, note.Pan);
         }
         if (track.Echo > 0)
             Effects.Echo(played, track.Echo);

@@ -19,6 +19,14 @@ static class Dsp
 
     public static double Around(this Random random, double centre, double reach) => centre + reach * (2 * random.NextDouble() - 1);
 
+    public static float[] FadeIn(float[] samples, double seconds)
+    {
+        var count = Math.Min(samples.Length, Samples(seconds));
+        for (var i = 0; i < count; i++)
+            samples[i] *= (float)Ease((double)i / count);
+        return samples;
+    }
+
     public static float[] FadeOut(float[] samples, double seconds)
     {
         var count = Math.Min(samples.Length, Samples(seconds));
