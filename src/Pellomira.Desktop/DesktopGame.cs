@@ -18,6 +18,8 @@ static class DesktopGame
         var loading = Task.Run(GameContent.Load);
         _ = loading.ContinueWith(loaded => WarmUpText(loaded.Result.Assets), TaskContinuationOptions.OnlyOnRanToCompletion);
         using var window = new GameWindow();
+        window.ShowSky();
+        log.LogInformation("The first frame is on screen, {Milliseconds:F0} ms after the start", WindowHost.ProcessAge.TotalMilliseconds);
         var content = loading.GetAwaiter().GetResult();
         var (settings, clock) = (content.Settings, TimeProvider.System);
 
@@ -37,9 +39,11 @@ static class DesktopGame
         using var host = new WindowHost(window, run);
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
-        if (run.LoadPicture("Icon") is { } icon)
-            window.SetIcon(icon.Raster(1));
-        host.Play();
+        host.Play(shown: () =>
+        {
+            if (run.LoadPicture("Icon") is { } icon)
+                window.SetIcon(icon.Raster(1));
+        });
     }
 
     static bool NeedsNetwork(Settings settings) =>

@@ -28,4 +28,6 @@ lab.Add(MixVerb.Create());
 lab.Add(PackageVerb.Create());
 lab.Add(TryOutVerb.Create());
 lab.Add(KillsVerb.Create());
+lab.Add(FirstFrameVerb.Create());
+lab.Add(SavingVerb.Create());
 return lab.Parse(args).Invoke();

@@ -18,6 +18,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     // With vsync the cap only guards against a driver that promises to wait and does not.
     const float VsyncAllowance = 1.1f;
 
+    // The morning sky that the loading screen opens on. A gradient would cost the first frame a shader.
+    static readonly SKColor Sky = new(0x4D, 0xBD, 0xF8);
+
     readonly IScreen screen;
     readonly FramePacer pacer = new();
     readonly bool paced;
@@ -89,6 +92,14 @@ public sealed unsafe partial class GameWindow : IDisposable
         float density = PixelDensity;
         SDL_SetWindowSize(screen.Window, (int)MathF.Round(size.Width / density), (int)MathF.Round(size.Height / density));
         SDL_SyncWindow(screen.Window);
+    }
+
+    /// <summary>Shows the window at once, with the sky of the loading screen, while the game behind it is put together.</summary>
+    public void ShowSky()
+    {
+        Show();
+        BeginFrame().Canvas.Clear(Sky);
+        EndFrame();
     }
 
     public void SetIcon(SKImage icon)

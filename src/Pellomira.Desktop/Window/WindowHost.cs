@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Extensions.Logging;
 using SDL;
 using static SDL.SDL3;
 
@@ -31,12 +32,26 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>The last clearing up after a change of scene; done when nothing is left of the scene before.</summary>
     public Task Tidied { get; private set; } = Task.CompletedTask;
 
+    /// <summary>How long ago the process began.</summary>
+    public static TimeSpan ProcessAge
+    {
+        get
+        {
+            using var process = Process.GetCurrentProcess();
+            return DateTime.Now - process.StartTime;
+        }
+    }
+
     /// <summary>Plays until the window is closed.</summary>
-    public void Play()
+    /// <param name="shown">Runs once the run's first frame is on screen, for what that frame does not need.</param>
+    public void Play(Action? shown = null)
     {
         window.Show();
-        // Opening the device can take longer than a frame, and the first picture should not wait for it.
         Frame();
+        run.Log.LogInformation("The loading screen is on screen, {Milliseconds:F0} ms after the start", ProcessAge.TotalMilliseconds);
+        shown?.Invoke();
+
+        // Opening the device can take longer than a frame, and the first picture should not wait for it.
         sound = new SoundDevice(run.Audio, run.Log);
         while (!closed)
             Frame();

@@ -20,6 +20,17 @@ public sealed class MonkeyTests
         Assert.Equal((outings[0].Gestures, outings[0].LevelsEnded), (outings[1].Gestures, outings[1].LevelsEnded));
     }
 
+    [Fact]
+    public void Every_habitat_has_a_player_whom_the_server_knows()
+    {
+        foreach (var habitat in Habitats.All)
+        {
+            using var game = habitat.Open(new GameSetup { Seed = 3 }, new Dice(3));
+            game.Wait(0.5f);
+            Assert.True(NetworkBase.SavedAccount.IsComplete, habitat.Name);
+        }
+    }
+
     [Theory]
     [InlineData("coins")]
     [InlineData("two places")]

@@ -144,6 +144,65 @@ public class CoinShopTests
         Assert.False(shop.LoadingLayer.IsShown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_order_answered_after_its_wait_neither_sells_its_pack_nor_ends_the_next_purchase(bool refused)
+    {
+        using var game = TestGame.InHall();
+        var shop = game.OpenCoinShop();
+        var (given, wanted) = (shop.Products[0], shop.Products[1]);
+        int after = Player.GetCoinNum() + wanted.CoinBuyData.CoinsNow();
+        string token = GUtils.GetProfileString(Constant.Prefs.CUR_TOKEN);
+
+        // The first answer, a bill or a refusal, comes 50 s after it was asked for.
+        (game.Web.Fault, game.Web.SlowSteps) = (WebFault.Slow, Steps(game, 50));
+        GUtils.SetProfileString(Constant.Prefs.CUR_TOKEN, refused ? "forged" : token);
+        game.Press(given.BuyButton);
+        GUtils.SetProfileString(Constant.Prefs.CUR_TOKEN, token);
+        game.Wait(40);
+        Assert.False(shop.LoadingLayer.IsShown);
+
+        // The second bill comes 25 s after it was asked for: after the first answer, and within its own wait.
+        game.Web.SlowSteps = Steps(game, 25);
+        game.Press(wanted.BuyButton);
+        game.Wait(22);
+        Assert.Equal((true, false), (shop.LoadingLayer.IsShown, game.Shows<StoreSheet>()));
+        game.Wait(4);
+        game.Pay();
+
+        Assert.Equal((false, after), (shop.LoadingLayer.IsShown, Player.GetCoinNum()));
+        Assert.True(given.BonusObj.IsShown);
+    }
+
+    [Fact]
+    public void A_late_refusal_of_a_receipt_does_not_end_the_next_purchase()
+    {
+        using var game = TestGame.InHall();
+        var shop = game.OpenCoinShop();
+        var (first, second) = (shop.Products[0], shop.Products[1]);
+        string token = GUtils.GetProfileString(Constant.Prefs.CUR_TOKEN);
+        game.Press(first.BuyButton);
+        game.WaitFor<StoreSheet>();
+
+        // The first receipt is refused 20 s after it was sent; the second bill comes 25 s after it was asked for.
+        (game.Web.Fault, game.Web.SlowSteps) = (WebFault.Slow, Steps(game, 20));
+        GUtils.SetProfileString(Constant.Prefs.CUR_TOKEN, "forged");
+        game.Pay();
+        GUtils.SetProfileString(Constant.Prefs.CUR_TOKEN, token);
+        int after = Player.GetCoinNum() + second.CoinBuyData.CoinsNow();
+        game.Web.SlowSteps = Steps(game, 25);
+        game.Press(second.BuyButton);
+
+        game.Wait(22);
+        Assert.True(shop.LoadingLayer.IsShown);
+        game.Wait(4);
+        game.Pay();
+        Assert.Equal((false, after), (shop.LoadingLayer.IsShown, Player.GetCoinNum()));
+    }
+
+    static int Steps(TestGame game, float seconds) => (int)(seconds / game.FrameSeconds);
+
     [Fact]
     public void A_store_that_is_not_ready_sells_nothing_until_its_prices_have_come()
     {

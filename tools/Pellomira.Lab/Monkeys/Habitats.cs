@@ -31,7 +31,11 @@ public static class Habitats
     static TestGame InMixedLevel(GameSetup setup, Dice dice)
     {
         var level = new LevelSetup(dice.Range(2, setup.Tables.CopyDataList.Count)) { Guides = dice.Range(0, 3) == 0, Pet = dice.Range(0, 2) == 0 };
-        return TestGame.EnteringLevel(level, MixedLevels.Everywhere(setup, dice).Preparing(_ => Endow(dice)));
+        var game = TestGame.EnteringLevel(level, MixedLevels.Everywhere(setup, dice).Preparing(_ => Endow(dice)));
+
+        // A level is reached only through the launch, which registers the player; without an account the server refuses every order.
+        game.The<LoginNetworkManage>().RegisterRequest("GUEST", "", new Device());
+        return game;
     }
 
     static TestGame InHall(GameSetup setup, Dice dice) => TestGame.InHall(

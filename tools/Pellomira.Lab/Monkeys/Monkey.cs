@@ -42,7 +42,7 @@ sealed class Monkey(TestGame game, Dice dice, HashSet<string> sights)
     Vector2? WayOut()
     {
         var closes = game.Run.FindAll<Dialog>().Select(dialog => dialog.CloseButton);
-        var exits = game.Run.FindAll<Button>().Where(IsWayOut).Concat(closes).Where(button => button.Interactable && game.CanClick(button)).ToList();
+        var exits = game.Run.FindAll<Button>().Where(IsWayHome).Concat(closes).Where(button => button.Interactable && game.CanClick(button)).ToList();
         return exits.Count > 0 ? dice.Pick(exits).WorldCentre : null;
     }
 
@@ -131,6 +131,9 @@ sealed class Monkey(TestGame game, Dice dice, HashSet<string> sights)
     bool IsWayOut(Button button) =>
         button == GameUiMgr.Instance?.ExitButton || button == game.Run.Find<PlayerInfo>()?.QuitButton || button.Parent?.Parent?.Get<PlayerMenu>() is not null
         || button == game.Run.Find<RewardVideo>()?.CloseButton || button == game.Run.Find<MiniGameUi>()?.CloseButton;
+
+    /// <summary>A way out, but for the coin button of the top bar, which leads into the shop.</summary>
+    bool IsWayHome(Button button) => IsWayOut(button) && button != game.Run.Find<PlayerMenu>()?.BuyButton;
 
     /// <summary>The name of the nearest of the game's own components above the node.</summary>
     static string ScreenOf(Node node) =>

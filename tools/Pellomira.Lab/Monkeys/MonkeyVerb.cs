@@ -39,7 +39,7 @@ static class MonkeyVerb
 
         var failed = outings.Where(outing => outing.Fault is not null).ToList();
         foreach (var outing in failed)
-            Console.WriteLine($"monkey --habitat {outing.Habitat.Name} --seed {outing.Seed} --frames {outing.Frames + 1}\n  {outing.Fault}\n");
+            Console.WriteLine($"monkey --habitat {outing.Habitat.Name} --seed {outing.Seed} --frames {Math.Min(outing.Frames + 1, outing.PlayFrames)}\n  {outing.Fault}\n");
 
         var sights = outings.SelectMany(outing => outing.Sights).CountBy(sight => sight).OrderBy(sight => sight.Key, StringComparer.Ordinal);
         Console.Error.WriteLine("Games that saw: " + string.Join(", ", sights.Select(sight => $"{sight.Key} {sight.Value}")));

@@ -18,6 +18,9 @@ public sealed class Outing(Habitat habitat, int seed)
 
     public int Frames { get; private set; }
 
+    /// <summary>The frames of play that it was given, without those of the way home.</summary>
+    public int PlayFrames { get; private set; }
+
     public int Gestures { get; private set; }
 
     public int LevelsEnded { get; private set; }
@@ -30,6 +33,7 @@ public sealed class Outing(Habitat habitat, int seed)
     /// <param name="pictures">A folder for the picture of a fault.</param>
     public void Play(int frames, string? pictures = null)
     {
+        PlayFrames = frames;
         var dice = new Dice(seed);
         TestGame? game = null;
         try

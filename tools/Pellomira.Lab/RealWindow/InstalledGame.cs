@@ -17,9 +17,12 @@ sealed class InstalledGame(string executable) : IDisposable
 
     public bool IsRunning => process is { HasExited: false };
 
+    /// <summary>What the game has logged in all its runs.</summary>
+    public IEnumerable<string> LoggedLines =>
+        Directory.Exists(DataFolder) ? Directory.GetFiles(DataFolder, "log*.txt").SelectMany(ReadShared) : [];
+
     /// <summary>The errors that the game has logged in all its runs.</summary>
-    public IEnumerable<string> LoggedErrors =>
-        Directory.GetFiles(DataFolder, "log*.txt").SelectMany(File.ReadLines).Where(line => line.Contains("[ERR]") || line.Contains("[FTL]"));
+    public IEnumerable<string> LoggedErrors => LoggedLines.Where(line => line.Contains("[ERR]") || line.Contains("[FTL]"));
 
     string DataFolder => Path.Combine(home.FullName, "Pellomira");
 
@@ -71,6 +74,14 @@ sealed class InstalledGame(string executable) : IDisposable
         using var save = new SqlitePreferences(copy.FullName, NullLogger.Instance);
         using var reader = TestGame.Launch(new GameSetup { Preferences = save });
         return (save.Recovery, MgrUser.Instance.Recovery) is (SaveRecovery.None, SaveRecovery.None) ? MgrUser.Instance.User : null;
+    }
+
+    // The game may still be writing.
+    static IEnumerable<string> ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        while (reader.ReadLine() is { } line)
+            yield return line;
     }
 
     public void Dispose()

@@ -8,6 +8,7 @@ namespace Pellomira.Lab.RealWindow;
 sealed class VirtualDisplay : IDisposable
 {
     const int Width = 1280, Height = 720;
+    const int ColourCountOffset = 76, ColourBytes = 12;
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
     readonly Process server;
@@ -33,15 +34,31 @@ sealed class VirtualDisplay : IDisposable
     public SKImage Screenshot()
     {
         // The frame buffer is a window dump: a header, a colour table, and then the pixels.
-        using var dump = File.Open(Path.Combine(folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var dump = OpenFrameBuffer();
         var bytes = new byte[dump.Length];
         dump.ReadExactly(bytes);
-        const int ColourCountOffset = 76, ColourBytes = 12;
-        int start = BinaryPrimitives.ReadInt32BigEndian(bytes) + ColourBytes * BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(ColourCountOffset));
+        int start = PixelsStart(bytes);
         for (int alpha = start + 3; alpha < bytes.Length; alpha += 4)
             bytes[alpha] = byte.MaxValue;
         return SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque), bytes.AsSpan(start));
     }
+
+    /// <summary>One pixel of the screen as it is now, read without copying the rest.</summary>
+    public SKColor PixelAt(int x, int y)
+    {
+        using var dump = OpenFrameBuffer();
+        var bytes = new byte[Math.Min(4096, dump.Length)];
+        dump.ReadExactly(bytes);
+        dump.Position = PixelsStart(bytes) + 4L * (y * Width + x);
+        Span<byte> bgra = stackalloc byte[4];
+        dump.ReadExactly(bgra);
+        return new SKColor(bgra[2], bgra[1], bgra[0]);
+    }
+
+    FileStream OpenFrameBuffer() => File.Open(Path.Combine(folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+
+    static int PixelsStart(ReadOnlySpan<byte> header) =>
+        BinaryPrimitives.ReadInt32BigEndian(header) + ColourBytes * BinaryPrimitives.ReadInt32BigEndian(header[ColourCountOffset..]);
 
     public void Dispose()
     {

@@ -34,15 +34,17 @@ public static partial class GUtils
     }
 
     /// <summary>A routine that writes the time left into the label each second, down to zero.</summary>
-    public static IEnumerable<Wait> CountDown(Label label, long seconds, Action? onZero = null)
+    /// <param name="text">The form of the time left; by default hours, minutes and seconds.</param>
+    public static IEnumerable<Wait> CountDown(Label label, double seconds, Action? onZero = null, Func<double, string>? text = null)
     {
+        text ??= left => CountdownText((long)left);
         for (; seconds > 0; seconds--)
         {
-            label.Text = CountdownText(seconds);
+            label.Text = text(seconds);
             yield return Wait.Seconds(1);
         }
 
-        label.Text = CountdownText(0);
+        label.Text = text(0);
         onZero?.Invoke();
     }
 

@@ -29,13 +29,14 @@ public abstract partial class NetworkBase : Component
 
     public static JsonObject? DecodeData(string text) => JsonText.ParseObject(DESDecder.DES.StringDecder(text));
 
-    public void PostRequest(string uri, JsonObject paramsData, Forwarders forwarders = default)
+    /// <returns>The call on its way, or null when there is no network.</returns>
+    public WebCall? PostRequest(string uri, JsonObject paramsData, Forwarders forwarders = default)
     {
         var isMarkedNew = uri == Constant.Network.URI_LOGIN_REGISTER_UPDATE && VersionController.Instance.isNewLogin;
-        PostRequestByUpdate(isMarkedNew ? uri + "?new_login=true" : uri, paramsData, forwarders);
+        return PostRequestByUpdate(isMarkedNew ? uri + "?new_login=true" : uri, paramsData, forwarders);
     }
 
-    public void PostRequestByUpdate(string uri, JsonObject paramsData, Forwarders forwarders = default) =>
+    public WebCall? PostRequestByUpdate(string uri, JsonObject paramsData, Forwarders forwarders = default) =>
         SendWithBody(HttpMethod.Post, uri, $$"""{"data":"{{EncodeData(paramsData)}}"}""", forwarders);
 
     /// <summary>The one request whose body is not enciphered.</summary>
@@ -60,15 +61,15 @@ public abstract partial class NetworkBase : Component
 
     protected override void FirstRun() => Node.OutliveScene();
 
-    void SendWithBody(HttpMethod method, string uri, string body, Forwarders forwarders) =>
+    WebCall? SendWithBody(HttpMethod method, string uri, string body, Forwarders forwarders) =>
         Send(new(method, Web.ServerUrl(uri)) { Headers = [JsonContent, Authorization, .. BuildHeaders()], Body = body }, forwarders);
 
-    void Send(WebQuery query, Forwarders forwarders)
+    WebCall? Send(WebQuery query, Forwarders forwarders)
     {
         if (!Web.IsReachable)
-            return;
+            return null;
         RequestURL = new Uri(query.Url);
-        Web.Send(query, call => OnRequestFinished(call, forwarders));
+        return Web.Send(query, call => OnRequestFinished(call, forwarders));
     }
 
     (string, string)[] BuildHeaders()

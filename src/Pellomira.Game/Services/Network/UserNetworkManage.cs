@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 using Pellomira.Game.Foundation;
+using Pellomira.Platform;
 
 namespace Pellomira.Game.Services;
 
@@ -40,25 +41,27 @@ public sealed class UserNetworkManage : NetworkBase
             (response, message) => OnGetDetailFailed?.Invoke(response, message)));
     }
 
-    public void CreateOrder(string platform, JsonObject otherData)
+    /// <returns>The call on its way, whose answer alone belongs to this order; null when there is no network.</returns>
+    public WebCall? CreateOrder(string platform, JsonObject otherData)
     {
         var parameters = new JsonObject { ["plantform"] = platform, ["production_detail"] = otherData.DeepClone() };
-        PostRequest(Constant.Network.URI_ORDER_CREATE, parameters, new(
+        return PostRequest(Constant.Network.URI_ORDER_CREATE, parameters, new(
             (response, result) => OnCreateOrderSucceded?.Invoke(response, result),
             (response, message) => OnCreateOrderFailed?.Invoke(response, message)));
     }
 
-    public void VerifyOrderReceipt(string? id, string? platform, JsonObject receiptData)
+    /// <returns>The call on its way; null when nothing was sent.</returns>
+    public WebCall? VerifyOrderReceipt(string? id, string? platform, JsonObject receiptData)
     {
         if (string.IsNullOrEmpty(id))
-            return;
+            return null;
 
         var parameters = new JsonObject { ["bill_id"] = id, ["plantform"] = platform };
 
         // Logged before the receipt joins them: it is as good as money.
         Run.Log.LogDebug("params:{Parameters}", parameters.ToJsonString());
         parameters["receipt_data"] = receiptData.DeepClone();
-        PostRequest(Constant.Network.URI_ORDER_VERIFY, parameters, new(
+        return PostRequest(Constant.Network.URI_ORDER_VERIFY, parameters, new(
             (response, result) => OnVerifyOrderSucceded?.Invoke(response, result),
             (response, message) => OnVerifyOrderFailed?.Invoke(response, message)));
     }

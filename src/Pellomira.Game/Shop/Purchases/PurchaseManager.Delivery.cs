@@ -79,7 +79,7 @@ public sealed partial class PurchaseManager
     void SettleBill(Purchase purchase, StoreReceipt receipt)
     {
         if (FirstOrderOf(purchase.Product.Id) is { } order)
-            Server.VerifyOrderReceipt(order._id, order.plantform, receipt.ToReceiptData());
+            receiptSent = Server.VerifyOrderReceipt(order._id, order.plantform, receipt.ToReceiptData());
     }
 
     /// <summary>Reports any purchase, and grants those of the <see cref="Catalogue"/>.</summary>

@@ -19,6 +19,11 @@ public sealed partial class PurchaseManager
     readonly List<Order> orderList = [];
     (string ProductId, Job TimeOut)? awaited;
 
+    // The requests of the present purchase. An answer to any other belongs to a purchase that has been given up or
+    // has ended, and is not taken for this one's: it would put another product on the store's sheet, or end this wait.
+    WebCall? billAsked;
+    WebCall? receiptSent;
+
     static UserNetworkManage Server => UserNetworkManage.Instance;
 
     public void BuyProduct(string productId) => BuyProduct(productId, goods: null);
@@ -37,7 +42,8 @@ public sealed partial class PurchaseManager
         StopHearingOrders();
         Server.OnCreateOrderSucceded += MUserNetworkManager_OnCreateOrderSucceded;
         Server.OnCreateOrderFailed += MUserNetworkManager_OnCreateOrderFailed;
-        Server.CreateOrder(OrderPlatform, new() { ["productId"] = productId });
+        receiptSent = null;
+        billAsked = Server.CreateOrder(OrderPlatform, new() { ["productId"] = productId });
         StopWaiting();
         awaited = (productId, StartRoutine(RestoreProduct()));
     }
@@ -69,6 +75,8 @@ public sealed partial class PurchaseManager
 
     void MUserNetworkManager_OnCreateOrderSucceded(WebAnswer response, JsonObject? result)
     {
+        if (!IsAnswerTo(billAsked, response))
+            return;
         StopHearingOrders();
         StopHearingVerdicts();
         Server.OnVerifyOrderSucceded += MUserNetworkManager_OnVerifyOrderSucceded;
@@ -88,12 +96,16 @@ public sealed partial class PurchaseManager
 
     void MUserNetworkManager_OnCreateOrderFailed(WebAnswer response, string error)
     {
+        if (!IsAnswerTo(billAsked, response))
+            return;
         StopHearingOrders();
         GiveUp();
     }
 
     void MUserNetworkManager_OnVerifyOrderSucceded(WebAnswer response, JsonObject? result)
     {
+        if (!IsAnswerTo(receiptSent, response))
+            return;
         StopHearingVerdicts();
         Run.Log.LogInformation("The game server has accepted a receipt");
     }
@@ -101,6 +113,8 @@ public sealed partial class PurchaseManager
     // The goods have been granted by now, and stay.
     void MUserNetworkManager_OnVerifyOrderFailed(WebAnswer response, string error)
     {
+        if (!IsAnswerTo(receiptSent, response))
+            return;
         StopHearingVerdicts();
         Post(new BuyProductItemCancelEvent());
     }
@@ -109,6 +123,9 @@ public sealed partial class PurchaseManager
     IEnumerable<Wait> RestoreProduct()
     {
         yield return Wait.Seconds(WaitSeconds);
+
+        // A bill that comes after this is not used: the window has let the player go.
+        StopHearingOrders();
         if (!Web.IsReachable)
             MessageBoxUI.ShowNotice("UITextWait2");
         Post(new BuyProductItemCancelEvent());
@@ -129,14 +146,25 @@ public sealed partial class PurchaseManager
         awaited = null;
     }
 
+    /// <summary>Whether the answer is to that call. One that is not is only logged.</summary>
+    bool IsAnswerTo(WebCall? call, WebAnswer response)
+    {
+        if (ReferenceEquals(call?.Request, response.Request))
+            return true;
+        Run.Log.LogInformation("An answer for a purchase that has ended: {Path}", response.Request.Url);
+        return false;
+    }
+
     void StopHearingOrders()
     {
+        billAsked = null;
         Server.OnCreateOrderSucceded -= MUserNetworkManager_OnCreateOrderSucceded;
         Server.OnCreateOrderFailed -= MUserNetworkManager_OnCreateOrderFailed;
     }
 
     void StopHearingVerdicts()
     {
+        receiptSent = null;
         Server.OnVerifyOrderSucceded -= MUserNetworkManager_OnVerifyOrderSucceded;
         Server.OnVerifyOrderFailed -= MUserNetworkManager_OnVerifyOrderFailed;
     }

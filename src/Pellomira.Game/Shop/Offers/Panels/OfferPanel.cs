@@ -90,18 +90,9 @@ public abstract class OfferPanel : Component
     /// <summary>Shrinks a row that has more tiles than there is room for.</summary>
     protected static void FitIn(Row tiles) => tiles.Scaled(Math.Min(1, WaresWidth / tiles.ActualSize.X));
 
-    IEnumerable<Wait> CountDownTime(double m_TotalSeconds)
-    {
-        if (m_TotalSeconds <= 0)
-            yield break;
+    /// <summary>Started with no time left, it shows nothing and leaves the buttons be.</summary>
+    IEnumerable<Wait> CountDownTime(double m_TotalSeconds) =>
+        m_TotalSeconds <= 0 ? [] : GUtils.CountDown(m_DownTime.Label, m_TotalSeconds, StopSelling, CountdownText);
 
-        for (; m_TotalSeconds > 0; m_TotalSeconds--)
-        {
-            m_DownTime.Text = CountdownText(m_TotalSeconds);
-            yield return Wait.Seconds(1);
-        }
-
-        m_DownTime.Text = CountdownText(0);
-        BuyButtons.ForEach(button => button.Button.Interactable = false);
-    }
+    void StopSelling() => BuyButtons.ForEach(button => button.Button.Interactable = false);
 }
