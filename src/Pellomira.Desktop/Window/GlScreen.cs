@@ -11,6 +11,12 @@ sealed unsafe class GlScreen : IScreen
     const int StencilBits = 8;
     const uint GlRgba8 = 0x8058, GlRenderer = 0x1F01;
 
+    /// <summary>
+    /// What the device may keep of textures that nothing holds, such as layers and glyph atlases, for reuse. Left to itself it keeps
+    /// up to 256 MB, and with a driver that draws in software every byte of it is the process's own memory.
+    /// </summary>
+    const long DeviceCacheBytes = 24 << 20;
+
     SDL_GLContextState* gl;
     GRGlInterface? functions;
     GRContext? context;
@@ -50,6 +56,7 @@ sealed unsafe class GlScreen : IScreen
             screen.Dispose();
             return null;
         }
+        screen.context.SetResourceCacheLimit(DeviceCacheBytes);
         screen.HasVsync = SDL_GL_SetSwapInterval(vsync ? 1 : 0) && vsync;
         return screen;
     }

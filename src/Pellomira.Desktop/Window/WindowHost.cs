@@ -11,6 +11,9 @@ public sealed unsafe class WindowHost : IDisposable
     /// <summary>Textures of the scene before that have not been drawn for this long are given up when a scene appears.</summary>
     static readonly TimeSpan UnusedTextures = TimeSpan.FromSeconds(2);
 
+    /// <summary>Longer than a collection in the background ever takes, which another collection under way can delay.</summary>
+    static readonly TimeSpan CollectionWait = TimeSpan.FromSeconds(5);
+
     readonly GameWindow window;
     readonly Run run;
     readonly PictureKeeper pictures;
@@ -94,7 +97,11 @@ public sealed unsafe class WindowHost : IDisposable
     /// </summary>
     static void Tidy()
     {
-        GC.Collect();
+        // A blocking collection would stop the drawing thread for all of its marking; in the background it stops it only briefly.
+        int collections = GC.CollectionCount(2);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        for (long start = Stopwatch.GetTimestamp(); GC.CollectionCount(2) == collections && Stopwatch.GetElapsedTime(start) < CollectionWait;)
+            Thread.Sleep(1);
         GC.WaitForPendingFinalizers();
         NativeHeap.GiveBack();
     }

@@ -10,9 +10,6 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 {
     const int LongestSide = 8192;
 
-    /// <summary>Up to this many pixels a picture is rasterised twice as fine, so it stays crisp when turned or between pixels.</summary>
-    const float SmallPicture = 320 * 320;
-
     /// <summary>How far a raster is stretched before a finer one is made; it lets a bounce overshoot for free.</summary>
     const float Stretchable = 1.15f;
 
@@ -147,10 +144,14 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         }
     }
 
-    /// <summary>The density to rasterise at when each of the picture's pixels covers <paramref name="shown"/> real ones.</summary>
+    /// <summary>
+    /// The density to rasterise at when each of the picture's pixels covers <paramref name="shown"/> real ones: one raster pixel for
+    /// each real one, and a finer raster only for a picture drawn enlarged. Smoothed when drawn, a raster at the shown size looks the
+    /// same turned or between pixels as one twice as fine, which took four times the memory.
+    /// </summary>
     internal float DensityFor(float screenScale, float shown)
     {
-        float density = size.X * size.Y * screenScale * screenScale <= SmallPicture ? screenScale * 2 : screenScale;
+        float density = screenScale;
         while (shown > density * Stretchable && density < screenScale * 4)
             density *= 2;
         return density;
