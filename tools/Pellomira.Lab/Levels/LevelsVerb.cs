@@ -26,10 +26,11 @@ public static class LevelsVerb
         var sheet = new Option<string?>("--sheet") { Description = "Also writes a contact sheet of the levels given by --sheet-levels to this PNG or JPG." };
         var sheetLevels = new Option<string>("--sheet-levels") { Description = "Levels for the sheet, parted by commas.", DefaultValueFactory = _ => "1,5,19,28" };
         var plot = new Option<string?>("--plot") { Description = "Only draws a plot of win rates to this SVG, from the CSV files that follow." };
+        var sweep = new Option<string?>("--sweep") { Description = "Only plays the levels at each of these eases, such as 0,0.5,1, and prints level,ease,won." };
         var plotted = new Argument<string[]>("series") { Description = "For --plot: a name, \"=\" and a CSV that play printed.", Arity = ArgumentArity.ZeroOrMore };
         var command = new Command("levels", "Writes the levels' layouts and their columns of \"copy\"; with --tune, tunes them first.")
         {
-            seed, tune, runs, playSeed, clock, only, sheet, sheetLevels, plot, plotted,
+            seed, tune, runs, playSeed, clock, only, sheet, sheetLevels, plot, sweep, plotted,
         };
         command.SetAction(given =>
         {
@@ -44,9 +45,19 @@ public static class LevelsVerb
             var tunings = ReadTunings();
             var table = new CopyTable(Path.Combine(Content, "tables", "copy.tsv"));
             var levels = ParseRange(given.GetValue(only)) ?? Enumerable.Range(1, table.Levels);
+            if (given.GetValue(sweep) is { } eases)
+            {
+                var tuner = new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed));
+                foreach (float ease in eases.Split(',').Select(text => float.Parse(text, CultureInfo.InvariantCulture)))
+                {
+                    foreach (var (level, won) in tuner.WinRates([.. levels], level => tunings[level] with { Ease = ease }))
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{level},{ease:F2},{won:F2}"));
+                }
+                return 0;
+            }
             for (int round = 0; round < given.GetValue(tune); round++)
             {
-                new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed) + 1000 * round) { ClockOnly = given.GetValue(clock) }
+                new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed) + 1000 * round) { ClockOnly = given.GetValue(clock), Damping = 2f / (2 + round) }
                     .Round([.. levels], tunings);
                 WriteTunings(tunings);
             }
@@ -91,7 +102,7 @@ public static class LevelsVerb
 
     static void WriteTunings(Dictionary<int, Tuning> tunings) => File.WriteAllLines(TuningFile,
     [
-        "# level\tease from 0 (hardest) to 1\tseconds on the clock",
+        "# level\tease from 0 (hardest) to 2\tseconds on the clock",
         .. tunings.OrderBy(entry => entry.Key).Select(entry => string.Create(CultureInfo.InvariantCulture, $"{entry.Key}\t{entry.Value.Ease:F2}\t{entry.Value.Seconds}")),
     ]);
 
@@ -125,15 +136,22 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
 
     const float LargestStep = 0.2f;
 
-    /// <summary>Of the casual bot's wins, this share should earn the time star.</summary>
-    const float TimeStarShare = 0.67f;
+    /// <summary>
+    /// Of the casual bot's wins in tuning, this share is in time. About two wins in three should earn the time star, and the clock that a
+    /// handful of games sets leaves a little less than the share to games on other seeds.
+    /// </summary>
+    const float TimeStarShare = 0.72f;
+
+    /// <summary>Scales the pull; later rounds move less, so that a level whose win rate climbs steeply with its ease settles.</summary>
+    public float Damping { get; init; } = 1;
 
     /// <summary>Keeps each ease, and plays at the game's own frame rate, at which the clock is measured best.</summary>
     public bool ClockOnly { get; init; }
 
-    public void Round(IReadOnlyList<int> levels, Dictionary<int, Tuning> tunings)
+    /// <summary>The casual bot's first plays of each level as tuned, grouped by level.</summary>
+    IEnumerable<IGrouping<int, LevelOutcome>> Play(IReadOnlyList<int> levels, Func<int, Tuning> tuningOf)
     {
-        var setups = levels.ToDictionary(level => level, level => Setup(maker.Make(level, tunings[level])));
+        var setups = levels.ToDictionary(level => level, level => Setup(maker.Make(level, tuningOf(level))));
         var games = (
             from level in levels
             from run in Enumerable.Range(0, runs)
@@ -141,16 +159,26 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
         var outcomes = games.AsParallel().Select(game =>
             (game.level, Outcome: new LevelTrial(setups[game.level]) { Checks = false, FrameSeconds = ClockOnly ? 1 / 60f : 1 / 30f }.PlayOnce(seed + game.run)))
             .ToList();
+        return outcomes.GroupBy(entry => entry.level, entry => entry.Outcome).OrderBy(group => group.Key);
+    }
 
-        foreach (var group in outcomes.GroupBy(entry => entry.level, entry => entry.Outcome))
+    public IEnumerable<(int Level, float Won)> WinRates(IReadOnlyList<int> levels, Func<int, Tuning> tuningOf) =>
+        Play(levels, tuningOf).Select(group => (group.Key, group.Count(outcome => outcome.IsWin) / (float)group.Count()));
+
+    public void Round(IReadOnlyList<int> levels, Dictionary<int, Tuning> tunings)
+    {
+        foreach (var group in Play(levels, level => tunings[level]))
         {
             int level = group.Key;
             float won = group.Count(outcome => outcome.IsWin) / (float)group.Count();
             var old = tunings[level];
-            float step = Math.Clamp(Pull * (Campaign.TargetWinRate(level) - won), -LargestStep, LargestStep);
+            float step = Damping * Math.Clamp(Pull * (Campaign.TargetWinRate(level) - won), -LargestStep, LargestStep);
             float ease = LayoutRules.IsFixedLevel(level) || ClockOnly ? old.Ease : Math.Clamp(old.Ease + step, 0, LevelMaker.MostEase);
-            var wins = group.Where(outcome => outcome.IsWin).Select(outcome => outcome.Seconds).Order().ToList();
-            int seconds = wins.Count == 0 ? old.Seconds : (int)MathF.Round(wins[(int)(TimeStarShare * (wins.Count - 1))]);
+            // The clock stands still while a guide is up, so a win's time is what the clock counted; a win after the clock ran out took at
+            // least that, and as long as the bot played, at most.
+            var wins = group.Where(outcome => outcome.IsWin).Select(outcome => outcome.InTime ? outcome.ClockSeconds : Math.Max(outcome.ClockSeconds, outcome.Seconds))
+                .Order().ToList();
+            int seconds = wins.Count == 0 ? old.Seconds : 1 + (int)MathF.Round(wins[(int)(TimeStarShare * (wins.Count - 1))]);
             tunings[level] = new(ease, seconds);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{level},{won:F2},{Campaign.TargetWinRate(level):F2},{old.Ease:F2},{ease:F2},{seconds},{group.Count(outcome => outcome.IsStuck)}"));
