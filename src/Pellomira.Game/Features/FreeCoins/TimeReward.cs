@@ -56,6 +56,7 @@ public sealed partial class TimeReward : Component
         multiplier = AdSdkManager.Instance.ReadMultiplier(AdPlacement.CoinDouble);
         hasVideosLeft = !DailyAdLimit.CoinDouble.IsUsedUp;
         BeiShuText.Say("DoubleAward", multiplier);
+        KitButton.ShareWidth(ADCollectionBtn, CollectionBtn);
         this.HearVideos(ADPLAYTYPE.DoubleFreeCoinAD, FinishedVideo, OnVideoFailed);
         this.CatchUpOnReturn(ReadBox);
         ReadBox();
