@@ -126,7 +126,8 @@ public sealed partial class GameUiMgr : Component
             new Canvas(
                 topPanel.Node.Filling(),
                 captionPanel.Node.At(Spot.Top, 0, -41),
-                exitPanel.Node.At(Spot.TopRight, -45, -42)) { MaxSize = TableFrame.Across },
+                exitPanel.Node.At(Spot.TopRight, -45, -42))
+            { MaxSize = TableFrame.Across },
             new TableFrame(
                 boosterBar.Node.At(Spot.BottomRight, -292, 98),
                 cardButtons.Node.At(Spot.BottomRight, -89, 106)),

@@ -35,7 +35,7 @@ public sealed class PlayerMenu : Component, ICoinDisplay
             bar.PlayerCoinIcon.At(113, -42),
             bar.BuyButton = Kit.RoundButton(ButtonTone.Go, "Kit/Icon/Plus", bar.BuyCoinEvent, diameter: 44).At(259, -41),
             bar.PlayerAvatar = Kit.Pressable(bar.AvatarEvent, 78, 78, new Sprite("Hud/Avatar")).At(48, -46)).At(Spot.TopLeft, 0, 0))
-            { MaxSize = frame }.Named(nameof(PlayerMenu)).Sorted(Layer.TopBar).With(bar);
+        { MaxSize = frame }.Named(nameof(PlayerMenu)).Sorted(Layer.TopBar).With(bar);
     }
 
     public Vector2 GetHeadPosition() => PlayerAvatar.WorldCentre;
