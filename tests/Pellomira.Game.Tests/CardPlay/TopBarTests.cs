@@ -3,6 +3,7 @@ using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
+using Pellomira.Lab.Levels;
 using Pellomira.Platform;
 
 namespace Pellomira.Game.Tests.CardPlay;
@@ -50,5 +51,21 @@ public sealed class TopBarTests
         game.Web.IsOffline = true;
         game.Click(game.The<PlayerMenu>().BuyButton.WorldCentre);
         Assert.Equal(hasButton, game.Says("LinkTips"));
+    }
+
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_levels_top_bar_keeps_in_line_with_the_table_however_wide_the_window(int width, int height)
+    {
+        var (usual, here) = (Across(1280, 720), Across(width, height));
+        Assert.All(usual.Zip(here), pair => Assert.InRange(pair.Second - pair.First, -0.01f, 0.01f));
+
+        static float[] Across(int width, int height)
+        {
+            using var game = TestGame.InLevel(LevelSetup.Of("9♣ 5♥", "6♠"), new GameSetup { Window = (width, height) });
+            var hud = GameUiMgr.Instance!;
+            return [game.The<PlayerMenu>().PlayerAvatar.WorldCentre.X, hud.NormalTimeUi.Node.WorldPosition.X, hud.ExitButton.WorldCentre.X];
+        }
     }
 }

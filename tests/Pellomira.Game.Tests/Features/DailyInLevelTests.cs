@@ -1,3 +1,4 @@
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
@@ -48,5 +49,20 @@ public sealed class DailyInLevelTests
         int clock = game.Hud.NormalTimeUi.timeNum;
         game.Wait(2);
         Assert.Equal((won, clock - 2), (MgrUser.Instance.GetCoinNum(), game.Hud.NormalTimeUi.timeNum));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_a_wide_window_the_free_coins_purse_lies_over_the_top_bars_own_counter(bool inLevel)
+    {
+        var window = new GameSetup { Window = (2560, 1080) };
+        using var game = inLevel ? TestGame.InLevel("5♥, 9♣", pile: "6♠", setup: window) : TestGame.InHall(setup: window);
+        MessageParent.Instance!.ShowCoinLayer(MessageParent.FreeGoldLayer);
+        game.WaitFor<TimeReward>();
+        game.Wait(0.5f);
+
+        var gap = game.The<Purse>().Counter.WorldCentre - game.The<PlayerMenu>().PlayerCoinNum.WorldCentre;
+        Assert.InRange(gap.Length(), 0, 0.01f);
     }
 }

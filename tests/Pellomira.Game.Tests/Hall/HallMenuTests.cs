@@ -147,4 +147,19 @@ public class HallMenuTests
         Node[] buttons = [game.Menu.QuestButton, game.Menu.PetsButton, game.Menu.IslandButton];
         Assert.All(buttons, button => Assert.True(near.Contains(button.WorldCentre), $"{button} at {button.WorldCentre}"));
     }
+
+    [Fact]
+    public void On_a_wide_window_the_islands_close_button_keeps_in_line_with_the_top_bar()
+    {
+        // Both keep to one centred frame when the sum of their places does not change as it widens.
+        Assert.InRange(Balance(2560, 1080) - Balance(1280, 720), -0.01f, 0.01f);
+
+        static float Balance(int width, int height)
+        {
+            using var game = TestGame.InHall(55, new GameSetup { Window = (width, height) });
+            game.Menu.ShowIslandSelection();
+            game.Wait(1);
+            return game.Menu.IslandSelectionLayer.m_CloseObj.WorldCentre.X + game.Menu.PlayerMenu.PlayerAvatar.WorldCentre.X;
+        }
+    }
 }

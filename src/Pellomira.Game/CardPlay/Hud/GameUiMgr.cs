@@ -36,7 +36,7 @@ public sealed partial class GameUiMgr : Component
             hud.BuildBars().Sorted(Layer.Hud),
             new Canvas(hud.m_MidUiRect.With(hud.m_uiPools), PropAchieveTipsUi.Build()).Sorted(Layer.OverHud),
             new Canvas(hud.gameresult, hud.EndlessResultObj, EndlessChangeRound.Build()).Sorted(Layer.Dialog),
-            PlayerMenu.Build(),
+            PlayerMenu.Build(TableFrame.Across),
             hud.TopCanvas,
             hud.m_GuidePraent.Holding(hud.m_NewGuideObj.Node, hud.m_ItemGuideUi.Node, hud.m_GuideRewardTrans.Node))
             .Named(nameof(GameUiMgr)).With(hud);
@@ -123,9 +123,11 @@ public sealed partial class GameUiMgr : Component
             new Node(normalClock, endlessClock).At(Spot.TopRight, -180, -42)).Filling());
 
         return new Canvas(
-            topPanel.Node.Filling(),
-            captionPanel.Node.At(Spot.Top, 0, -41),
-            exitPanel.Node.At(Spot.TopRight, -45, -42),
+            new Canvas(
+                topPanel.Node.Filling(),
+                captionPanel.Node.At(Spot.Top, 0, -41),
+                exitPanel.Node.At(Spot.TopRight, -45, -42))
+            { MaxSize = TableFrame.Across },
             new TableFrame(
                 boosterBar.Node.At(Spot.BottomRight, -292, 98),
                 cardButtons.Node.At(Spot.BottomRight, -89, 106)),

@@ -7,4 +7,7 @@ namespace Pellomira.Game.CardPlay;
 public sealed class TableFrame(params IEnumerable<Node> children) : Canvas(children)
 {
     protected override Vector2 Measure(Vector2 requested) => Vector2.Min(Run.Screen.ViewSize, Screen.CanvasSize);
+
+    /// <summary>The table's width and the whole window's height: for bars, which keep to the top edge of a tall window.</summary>
+    public static Vector2 Across => Screen.CanvasSize with { Y = float.PositiveInfinity };
 }

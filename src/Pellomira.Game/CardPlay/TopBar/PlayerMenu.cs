@@ -24,7 +24,8 @@ public sealed class PlayerMenu : Component, ICoinDisplay
 
     public Label PlayerCoinNum { get; } = HudArt.Counter(width: 98);
 
-    public static Node Build()
+    /// <param name="frame">In a wider window the bar keeps to a centred area of this size, in line with what it stands over.</param>
+    public static Node Build(Vector2 frame)
     {
         var bar = new PlayerMenu();
         var purse = new Widget { BlocksPointer = true }.Sized(170, 46).Holding(HudArt.Plate(width: 170));
@@ -34,7 +35,7 @@ public sealed class PlayerMenu : Component, ICoinDisplay
             bar.PlayerCoinIcon.At(113, -42),
             bar.BuyButton = Kit.RoundButton(ButtonTone.Go, "Kit/Icon/Plus", bar.BuyCoinEvent, diameter: 44).At(259, -41),
             bar.PlayerAvatar = Kit.Pressable(bar.AvatarEvent, 78, 78, new Sprite("Hud/Avatar")).At(48, -46)).At(Spot.TopLeft, 0, 0))
-            .Named(nameof(PlayerMenu)).Sorted(Layer.TopBar).With(bar);
+        { MaxSize = frame }.Named(nameof(PlayerMenu)).Sorted(Layer.TopBar).With(bar);
     }
 
     public Vector2 GetHeadPosition() => PlayerAvatar.WorldCentre;

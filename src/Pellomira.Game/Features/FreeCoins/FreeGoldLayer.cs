@@ -14,6 +14,7 @@ public sealed class FreeGoldLayer : Component
         var (layer, purse) = (new FreeGoldLayer(), new Purse());
         var videos = new VideoReward(purse.Coin);
         var dialog = Kit.Dialog("FreeCoinsTitle", layer.CloseEvent, Kit.Space(1, 1), Kit.Row(24, new TimeReward().Node, videos.Node));
+        videos.PickRewardPrize.Beneath = dialog.Panel;
         return dialog.Popping().Holding(videos.PickRewardPrize.Node, purse.Node).With(new TextSetFont(), layer);
     }
 

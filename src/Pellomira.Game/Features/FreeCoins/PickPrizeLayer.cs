@@ -22,6 +22,9 @@ public sealed partial class PickPrizeLayer : Component
 
     public int Multiplier { get; private set; }
 
+    /// <summary>The panel that the cards are dealt over. It steps back while they lie there, so that none of its frame peeks out.</summary>
+    public Node? Beneath { get; set; }
+
     public void CardClickedEvent(Card pressed)
     {
         if (mSelectedPrize is not null)
@@ -76,6 +79,8 @@ public sealed partial class PickPrizeLayer : Component
 
     protected override void Shown()
     {
+        Beneath?.StopTweens();
+        Beneath?.FadeTo(0, Dialog.PopSeconds);
         (mSelectedPrize, otherPrizes, otherCards, isPaid) = (null, [], [], false);
         CloseBtn.Active = WatchAgainBtn.Active = NoRewardNote.Active = MultipleButton.Active = MultipleDesc.Active = false;
         DesText.Active = true;
@@ -83,6 +88,8 @@ public sealed partial class PickPrizeLayer : Component
 
     protected override void Hidden()
     {
+        Beneath?.StopTweens();
+        Beneath?.FadeTo(1, Dialog.PopSeconds);
         if (mSelectedPrize is null)
             return;
 

@@ -10,6 +10,7 @@ public sealed class Purse : Component
     const float CountSeconds = 0.4f;
 
     int shown;
+    PlayerMenu? topBar;
 
     public Purse() => new Node(HudArt.Plate(width: 170).At(182, -41), Counter.At(187, -41), Coin.At(113, -42)).At(Spot.TopLeft, 0, 0).With(this);
 
@@ -17,7 +18,18 @@ public sealed class Purse : Component
 
     public Label Counter { get; } = HudArt.Counter(width: 98);
 
-    protected override void Shown() => Counter.Show(shown = MgrUser.Instance.GetCoinNum());
+    protected override void Shown()
+    {
+        Counter.Show(shown = MgrUser.Instance.GetCoinNum());
+        topBar = Run.Find<PlayerMenu>();
+    }
+
+    // The bar keeps to the frame of its scene, which a very wide window sets in from the edge.
+    protected override void LateStep()
+    {
+        if (topBar is { IsShown: true })
+            Node.WorldPosition += topBar.PlayerCoinNum.WorldPosition - Counter.WorldPosition;
+    }
 
     protected override void Step()
     {

@@ -12,6 +12,7 @@ public sealed partial class TimeReward : Component
     bool isCollecting;
     bool isShowingAD;
     bool hasVideosLeft;
+    bool buttonsToShare;
     int multiplier;
     ServerTime adStamp;
 
@@ -56,6 +57,7 @@ public sealed partial class TimeReward : Component
         multiplier = AdSdkManager.Instance.ReadMultiplier(AdPlacement.CoinDouble);
         hasVideosLeft = !DailyAdLimit.CoinDouble.IsUsedUp;
         BeiShuText.Say("DoubleAward", multiplier);
+        buttonsToShare = true;
         this.HearVideos(ADPLAYTYPE.DoubleFreeCoinAD, FinishedVideo, OnVideoFailed);
         this.CatchUpOnReturn(ReadBox);
         ReadBox();
@@ -65,6 +67,13 @@ public sealed partial class TimeReward : Component
 
     protected override void Step()
     {
+        // Once both words are in, in the current language.
+        if (buttonsToShare)
+        {
+            KitButton.ShareWidth(ADCollectionBtn, CollectionBtn);
+            buttonsToShare = false;
+        }
+
         CollectionBtn.Interactable = IsEnable && mIncreaseCoin >= 1;
         ADCollectionBtn.Interactable = CollectionBtn.Interactable && hasVideosLeft;
     }

@@ -61,6 +61,49 @@ public sealed class KitButton : BouncyButton
 
     public Label Label { get; }
 
+    /// <summary>The word keeps its margins and whatever stands beside it as the slab grows or shrinks.</summary>
+    public float Width
+    {
+        get => Size.X;
+        set
+        {
+            Label.MaxWidth += value - Size.X;
+            Size = Size with { X = value };
+            slab.Size = slab.Size with { X = value / zoom + 24 };
+        }
+    }
+
+    /// <summary>How wide the word is at full size, on one line.</summary>
+    float WordWidth
+    {
+        get
+        {
+            using var line = Run.Text.Set(Label.Text, Label.Style, Vector2.Zero);
+            return line.Size.X;
+        }
+    }
+
+    /// <summary>
+    /// Shares the width of two buttons side by side so that neither word shrinks while the other has room to spare: where
+    /// one word is long in a language, it takes room from its neighbour, and where both are, they shrink alike.
+    /// </summary>
+    public static void ShareWidth(KitButton first, KitButton second)
+    {
+        float total = first.Width + second.Width;
+        float firstWords = first.WordWidth, secondWords = second.WordWidth;
+        float firstRest = first.Width - first.Label.MaxWidth, secondRest = second.Width - second.Label.MaxWidth;
+        float room = total - firstRest - secondRest;
+        bool bothFit = firstWords <= first.Label.MaxWidth && secondWords <= second.Label.MaxWidth;
+        if (bothFit || room <= 0)
+            return;
+
+        // Each word gets its full size where both fit, else the same share of it; what is left over is split evenly.
+        float share = Math.Min(1, room / (firstWords + secondWords));
+        float spare = (room - (firstWords + secondWords) * share) / 2;
+        first.Width = firstRest + firstWords * share + spare;
+        second.Width = total - first.Width;
+    }
+
     /// <summary>The label and whatever stands beside it.</summary>
     public Row Content { get; }
 

@@ -15,6 +15,9 @@ public sealed class GuideSpotlight : Component
     static readonly Vector2 SmallestRing = new(112);
     static readonly Vector2 SpeechSize = new(560, 190);
 
+    /// <summary>The band along the top and the bottom edge that holds a screen's title, the top bar or the hall's buttons.</summary>
+    const float EdgeBand = 130;
+
     readonly Node spot;
     readonly Node arm;
     readonly Node speech;
@@ -68,10 +71,12 @@ public sealed class GuideSpotlight : Component
         // The hand reaches in from the side with room, and the words stand on the other side of the button.
         var (place, edge) = (spot.Position, Run.Screen.ViewSize / 2);
         arm.Scale = new(place.X > edge.X - 200 ? -1 : 1, place.Y < 150 - edge.Y ? -1 : 1);
-        var beside = Math.Abs(place.X) > 150
-            ? new Vector2(-Math.Sign(place.X) * (SpeechSize.X / 2 + Math.Max(Ring.Size.X / 2 + 20, 150)), 0)
-            : new Vector2(0, (place.Y > 60 ? -1 : 1) * (SpeechSize.Y / 2 + Math.Max(Ring.Size.Y / 2, 130)));
         var room = edge - SpeechSize / 2 - new Vector2(20);
-        speech.Position = Vector2.Clamp(place + beside, -room, room);
+        var across = new Vector2((place.X > 0 ? -1 : 1) * (SpeechSize.X / 2 + Math.Max(Ring.Size.X / 2 + 20, 150)), 0);
+        var upOrDown = new Vector2(0, (place.Y > 60 ? -1 : 1) * (SpeechSize.Y / 2 + Math.Max(Ring.Size.Y / 2, 130)));
+
+        // Near the middle they stand above or below it, unless they would reach into the band of a screen's title there.
+        bool fitsUpOrDown = Math.Abs(place.Y + upOrDown.Y) + SpeechSize.Y / 2 <= edge.Y - EdgeBand;
+        speech.Position = Vector2.Clamp(place + (Math.Abs(place.X) > 150 || !fitsUpOrDown ? across : upOrDown), -room, room);
     }
 }

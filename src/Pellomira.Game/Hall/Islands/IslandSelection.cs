@@ -25,7 +25,7 @@ public sealed class IslandSelection : Component
             new HallBG().Node,
             scroll,
             Kit.Ribbon(Kit.Text("IslandsTitle", Lettering.Title, 330)).At(Spot.Top, 0, -84),
-            m_CloseObj = Kit.CloseButton(CloseView).At(Spot.TopRight, -62, -58),
+            HallFrame.Holding(m_CloseObj = Kit.CloseButton(CloseView).At(Spot.TopRight, -62, -58)),
             Mask)
             .Named(nameof(IslandSelection)).Inactive().With(new TextSetFont(), this);
     }

@@ -9,9 +9,6 @@ public sealed partial class HallMenu : Component
     // Far enough in that the widest plank, on a long word that cannot break, stays clear of the edge.
     const float Inset = 72;
 
-    // In a very wide or tall window the buttons stay near the island instead of drifting to the far edges.
-    static readonly Vector2 ButtonFrame = new(1480, 800);
-
     public HallMenu()
     {
         var buttons = new Canvas(
@@ -27,10 +24,8 @@ public sealed partial class HallMenu : Component
             IslandButton = Bottom(0, new("Ocean", "Islands", "MenuIslands", ShowIslandSelection)),
             EndLessButton = Bottom(120, new("Lagoon", "Endless", "MenuEndless", ShowEndlessLevel)))
         {
-            MaxSize = ButtonFrame,
+            MaxSize = HallFrame.Size,
         };
-        if (PlayerMenu.Node is Canvas topBar)
-            topBar.MaxSize = ButtonFrame with { Y = float.PositiveInfinity };
 
         IslandSelectionLayer = new IslandSelection(this);
         PopUI = new Canvas(ConfirmLevelLayer.Node, EndlessConfirmLevelLayer.Node, IslandSelectionLayer.Node, SRewardLayer.Node)
@@ -73,7 +68,7 @@ public sealed partial class HallMenu : Component
     /// <summary>The parent of what opens over the top bar.</summary>
     public Canvas TopUI { get; }
 
-    public PlayerMenu PlayerMenu { get; } = PlayerMenu.Build().Get<PlayerMenu>()!;
+    public PlayerMenu PlayerMenu { get; } = PlayerMenu.Build(HallFrame.Across).Get<PlayerMenu>()!;
 
     public LevelConfirmLayer ConfirmLevelLayer { get; } = new();
 

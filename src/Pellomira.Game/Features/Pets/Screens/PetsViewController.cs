@@ -45,9 +45,10 @@ public sealed partial class PetsViewController : Component
             ribbon.At(Spot.Top, 0, -62),
             buttons.At(0, -294),
             Kit.Text("PetUiTextDrag", Lettering.Outlined(17, Palette.Lagoon) with { Wrap = true }, 190).At(-PanelSpacing, -150),
-            Kit.Pressable(screen.OnPackageButtonEvent, 100, 120, new Sprite("Pets/Bag").At(0, 10), Kit.Plank("PetUiTextBag").At(0, -46))
-                .At(Spot.BottomRight, -210, 78),
-            screen.CloseButton = Kit.CloseButton(screen.OnCloseButtonEvent).At(Spot.TopRight, -54, -52),
+            HallFrame.Holding(
+                Kit.Pressable(screen.OnPackageButtonEvent, 100, 120, new Sprite("Pets/Bag").At(0, 10), Kit.Plank("PetUiTextBag").At(0, -46))
+                    .At(Spot.BottomRight, -210, 78),
+                screen.CloseButton = Kit.CloseButton(screen.OnCloseButtonEvent).At(Spot.TopRight, -54, -52)),
             screen.PetActiveMask = Kit.Shield().Inactive(),
             screen.SuccessActivedLayer.Build(onClosed: () => screen.Current.RefreshPannel()),
             screen.SkillShowLayer.Build());
