@@ -51,11 +51,12 @@ public sealed class JourneyReport(Traveller traveller, IReadOnlyList<Day> days)
         yield return $"Levels {Ranges(odds.Built)} were played in the real game by the casual bot, every play a new game: "
             + string.Create(culture, $"{firstWins} of {firstPlays} first plays won ({Share(firstWins, firstPlays)}) ")
             + string.Create(culture, $"and {replayWins} of {replays} replays ({Share(replayWins, replays)}).");
+        yield return $"The games played ahead measured {odds.Fitted}.";
         if (odds.Built.Count < traveller.LastLevel)
         {
-            yield return "The others were drawn from the plan's win rates (80 % on the first island, then from 70 % down to 45 %, "
+            yield return "The other levels were drawn from the plan's win rates (80 % on the first island, then from 70 % down to 45 %, "
                 + string.Create(culture, $"saw-toothed; replays at {odds.ReplayFactor:P0} of that, as measured), ")
-                + $"with coins and times fitted to the real games: {odds.Fitted}.";
+                + "with those coins and times.";
         }
         yield return $"Days: {days.Count}. Plays: {traveller.Plays}, of which {traveller.GateReplays} replays for star gates. "
             + $"Gates passed: {traveller.GatesPassed}.";

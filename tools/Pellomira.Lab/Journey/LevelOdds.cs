@@ -42,10 +42,10 @@ public sealed class LevelOdds : ILevelOdds
     readonly int seed;
 
     // Fitted to the real games: the share of a level's streak capacity that a won and a lost game pays, and seconds per card.
-    readonly double winStreak, lossStreak, secondsPerCard, comboStarShare, replayFactor;
+    readonly double winStreak, lossStreak, secondsPerCard, comboStarShare, timeStarShare, replayFactor;
 
     // What the casual bot measured on the first six levels, for a journey without real games.
-    const double MeasuredLossStreak = 0.3, MeasuredSecondsPerCard = 2.3, MeasuredComboStars = 0.11, MeasuredReplayFactor = 0.63;
+    const double MeasuredSecondsPerCard = 2.3, MeasuredComboStars = 0.11, MeasuredReplayFactor = 0.63;
 
     /// <param name="games">Games of each built level played before the journey starts, as a first play and as a replay, for the fit
     /// of the model. The journey plays more wherever it needs them; their number changes none of its plays.</param>
@@ -69,11 +69,12 @@ public sealed class LevelOdds : ILevelOdds
         var wins = built.SelectMany(level => this.games[(level, false)].Where(play => play.IsWin).Select(play => (level, play))).ToArray();
         var losses = built.SelectMany(level => this.games[(level, false)].Where(play => !play.IsWin).Select(play => (level, play))).ToArray();
         winStreak = Fit(wins, EconomyPlan.StreakCapacityPaid);
-        lossStreak = Fit(losses, MeasuredLossStreak);
+        lossStreak = Fit(losses, EconomyPlan.StreakCapacityPaid * EconomyPlan.LossStreakShare);
         secondsPerCard = built.Length == 0
             ? MeasuredSecondsPerCard
             : built.SelectMany(level => this.games[(level, false)].Select(play => play.Seconds / cards[level])).Average();
         comboStarShare = wins.Length == 0 ? MeasuredComboStars : wins.Count(win => win.play.HasComboStar) / (double)wins.Length;
+        timeStarShare = wins.Length == 0 ? EconomyPlan.TimeStarChance : wins.Count(win => win.play.HasTimeStar) / (double)wins.Length;
         double firstWins = built.Sum(level => this.games[(level, false)].Count(play => play.IsWin));
         double againWins = built.Sum(level => this.games[(level, true)].Count(play => play.IsWin));
         replayFactor = firstWins == 0 ? MeasuredReplayFactor : Math.Min(1, againWins / firstWins);
@@ -96,9 +97,10 @@ public sealed class LevelOdds : ILevelOdds
 
     /// <summary>What the fit found, for the report.</summary>
     public string Fitted => string.Create(CultureInfo.InvariantCulture,
-        $"streak coins {winStreak:F2} (won) and {lossStreak:F2} (lost) of the star bonuses and a card's mean combo coins on every card, "
+        $"streak coins {winStreak:F2} (won) and {lossStreak:F2} (lost, {lossStreak / winStreak:F2} of a win's) of the star bonuses and a "
+        + $"card's mean combo coins on every card, "
         + $"{secondsPerCard:F1} s a card, "
-        + $"combo star in {comboStarShare:P0} of wins");
+        + $"time star in {timeStarShare:P0} and combo star in {comboStarShare:P0} of wins");
 
     public static bool IsBuilt(int level) => File.Exists(LayoutFile(level));
 
@@ -149,7 +151,7 @@ public sealed class LevelOdds : ILevelOdds
         if (dice.Range(0f, 1f) >= PlannedWinRate(level, tables) * PlanFactor * (isReplay ? replayFactor : 1))
             return new(false, 0, (int)(streak * lossStreak), seconds);
 
-        bool timeStar = dice.Range(0f, 1f) < EconomyPlan.TimeStarChance, comboStar = dice.Range(0f, 1f) < comboStarShare;
+        bool timeStar = dice.Range(0f, 1f) < timeStarShare, comboStar = dice.Range(0f, 1f) < comboStarShare;
         int coins = row.CompletionAward + (timeStar ? row.TimeAward : 0) + (int)(streak * winStreak);
         return new(true, 1 + (timeStar ? 1 : 0) + (comboStar ? 1 : 0), coins, seconds) { HasTimeStar = timeStar };
     }
