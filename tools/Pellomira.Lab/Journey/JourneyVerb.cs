@@ -69,6 +69,8 @@ public static class JourneyVerb
             Console.WriteLine(line);
         if (plot is not null)
             File.WriteAllText(plot.FullName, JourneyPlot.Svg(report));
+        foreach (string fault in report.Faults)
+            Console.Error.WriteLine($"Not met: {fault}.");
         return report.Faults.Count == 0 ? 0 : 1;
     }
 
