@@ -35,10 +35,12 @@ public static class HiddenRuns
     /// Lays runs over all the plain cards, in the order in which a player meets them, and keeps the first share of them. The runs do not
     /// hang on the share, so a bigger share only fixes more of the same runs.
     /// </summary>
-    public static CardFace[] Faces(Arrangement arrangement, PokerType[] kinds, float share, Random random)
+    /// <param name="chained">The share of runs whose first card fits on the last card of the run before, so that no draw lies between them.</param>
+    public static CardFace[] Faces(Arrangement arrangement, PokerType[] kinds, float share, Random random, float chained = 0)
     {
         var order = new List<(int Position, CardFace Face)>();
         var clearing = new Clearing(arrangement);
+        int? lastRank = null;
         while (!clearing.IsDone)
         {
             // A run starts best on a card that lies on others, so that its hidden part is long.
@@ -50,6 +52,8 @@ public static class HiddenRuns
 
             int rank = 1 + random.Next(Ranks.Count);
             bool up = random.Next(2) == 0;
+            if (chained > 0 && lastRank is { } before && random.NextSingle() < chained)
+                rank = Ranks.Next(before, up);
             int length = 3 + random.Next(LongestRun - 2);
             order.Add((head, Face(rank, random)));
             for (int step = 1; step < length; step++)
@@ -63,6 +67,7 @@ public static class HiddenRuns
                 order.Add((chosen, Face(rank, random)));
                 freed = clearing.Remove(chosen);
             }
+            lastRank = rank;
         }
 
         var faces = new CardFace[arrangement.Count];

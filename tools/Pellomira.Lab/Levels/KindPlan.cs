@@ -19,8 +19,9 @@ public sealed class KindPlan(int level, Random random)
     /// <summary>How many cards of each kind the level has.</summary>
     public IReadOnlyList<(PokerType Kind, int Count)> Mix()
     {
+        // A level that brings a kind shows it four times (bombs twice), and half as often when it is too hard even so.
         if (Campaign.LayoutKindBroughtBy(level) is { } brought)
-            return [(brought, brought == PokerType.Bomb ? 2 : 4)];
+            return [(brought, (int)MathF.Round((brought == PokerType.Bomb ? 2 : 4) * (1 - Thinning / 2)))];
 
         var arrived = Campaign.LayoutKinds.Where(entry => entry.Level < level && (!LayoutRules.IsFixedLevel(level) || FirstPlayScript.Knows(entry.Kind)))
             .ToList();
@@ -83,8 +84,9 @@ public sealed class KindPlan(int level, Random random)
                     Put(arrangement, kinds, kind, count, position => arrangement.Above(position).Count <= 1);
                     break;
                 case PokerType.Defoliation:
-                    // Leaves grow back with every draw, so they hold back only the card that they lie on.
-                    Put(arrangement, kinds, kind, count, position => !LiesOnSomething(arrangement, position));
+                    // Leaves grow back with every draw, so they lie on cards that are free from the start, where the first takes strip
+                    // them; on cards that come free late, few takes are left to do it.
+                    Put(arrangement, kinds, kind, count, position => arrangement.Covers[position].Count == 0);
                     break;
                 case PokerType.Bomb:
                     Put(arrangement, kinds, kind, count, position => arrangement.Covers[position].Count > 0);

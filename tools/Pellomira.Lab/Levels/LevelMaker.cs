@@ -28,10 +28,19 @@ public readonly record struct Tuning(float Ease, int Seconds);
 /// <summary>Designs every level from a seed: its shape, its kinds, its faces and the columns of its row.</summary>
 public sealed class LevelMaker(int seed)
 {
-    public const float MostEase = 1.5f;
+    /// <summary>From 1 the ease takes obstacles away, all of them here; above it, it chains the hidden runs one to the next.</summary>
+    public const float NoObstacles = 1.5f;
+
+    public const float MostEase = 2;
 
     const int MostDraws = TableGeometry.WidestFan;
     const int FewestDraws = 14;
+
+    /// <summary>
+    /// A first play's second useless draw in a row is turned into one that fits. The same on every level, for a step from one value to
+    /// another moves the win rate by far more than any other setting; the ease moves it smoothly through faces, draws and special cards.
+    /// </summary>
+    const int Protect = 2;
 
     /// <summary>Neighbours differ, and so does the level before them.</summary>
     const int KeptApart = 3;
@@ -72,9 +81,10 @@ public sealed class LevelMaker(int seed)
         int cards = Campaign.CardsOn(level);
         var family = families[level];
         var arrangement = Arrange(family, cards, random)!;
-        var kinds = new KindPlan(level, random) { Thinning = Math.Max(0, tuning.Ease - 1) / (MostEase - 1) }.Place(arrangement);
+        var kinds = new KindPlan(level, random) { Thinning = Math.Clamp(tuning.Ease - 1, 0, NoObstacles - 1) / (NoObstacles - 1) }.Place(arrangement);
         float fixedShare = 0.1f + 0.85f * Math.Min(tuning.Ease, 1);
-        var faces = HiddenRuns.Faces(arrangement, kinds.Kinds, fixedShare, RandomFor(seed + 1, level));
+        float chained = Math.Max(0, tuning.Ease - NoObstacles) / (MostEase - NoObstacles);
+        var faces = HiddenRuns.Faces(arrangement, kinds.Kinds, fixedShare, RandomFor(seed + 1, level), chained);
         var layout = ToCards(arrangement, kinds, faces);
         var columns = Columns(level, tuning, arrangement, kinds);
         var draft = new LevelDraft(level, family.Name, layout) { Columns = columns };
@@ -140,7 +150,7 @@ public sealed class LevelMaker(int seed)
             ["BonusProbility"] = Text(level < Campaign.FirstBonus ? 0 : level == Campaign.FirstBonus ? 100 : 30),
             ["SpecialCard"] = Text(level < Campaign.DrawnKinds[0].Level ? 0 : special),
             ["SpecialCardProbability"] = DrawnKindsFor(level),
-            ["Protect"] = Text(ease >= 0.8f ? 1 : ease >= 0.45f ? 2 : 3),
+            ["Protect"] = Text(Protect),
             ["ClearTipTimes"] = Text(level <= Campaign.LevelsPerIsland ? 3 : level <= 90 ? 2 : 1),
             ["FlopTipTimes"] = Text(level <= Campaign.LevelsPerIsland ? 3 : level <= 90 ? 2 : 1),
             ["CardNum"] = "52",

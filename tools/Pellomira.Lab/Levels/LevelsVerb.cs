@@ -26,10 +26,11 @@ public static class LevelsVerb
         var sheet = new Option<string?>("--sheet") { Description = "Also writes a contact sheet of the levels given by --sheet-levels to this PNG or JPG." };
         var sheetLevels = new Option<string>("--sheet-levels") { Description = "Levels for the sheet, parted by commas.", DefaultValueFactory = _ => "1,5,19,28" };
         var plot = new Option<string?>("--plot") { Description = "Only draws a plot of win rates to this SVG, from the CSV files that follow." };
+        var sweep = new Option<string?>("--sweep") { Description = "Only plays the levels at each of these eases, such as 0,0.5,1, and prints level,ease,won." };
         var plotted = new Argument<string[]>("series") { Description = "For --plot: a name, \"=\" and a CSV that play printed.", Arity = ArgumentArity.ZeroOrMore };
         var command = new Command("levels", "Writes the levels' layouts and their columns of \"copy\"; with --tune, tunes them first.")
         {
-            seed, tune, runs, playSeed, clock, only, sheet, sheetLevels, plot, plotted,
+            seed, tune, runs, playSeed, clock, only, sheet, sheetLevels, plot, sweep, plotted,
         };
         command.SetAction(given =>
         {
@@ -44,6 +45,16 @@ public static class LevelsVerb
             var tunings = ReadTunings();
             var table = new CopyTable(Path.Combine(Content, "tables", "copy.tsv"));
             var levels = ParseRange(given.GetValue(only)) ?? Enumerable.Range(1, table.Levels);
+            if (given.GetValue(sweep) is { } eases)
+            {
+                var tuner = new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed));
+                foreach (float ease in eases.Split(',').Select(text => float.Parse(text, CultureInfo.InvariantCulture)))
+                {
+                    foreach (var (level, won) in tuner.WinRates([.. levels], level => tunings[level] with { Ease = ease }))
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{level},{ease:F2},{won:F2}"));
+                }
+                return 0;
+            }
             for (int round = 0; round < given.GetValue(tune); round++)
             {
                 new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed) + 1000 * round) { ClockOnly = given.GetValue(clock) }
@@ -131,9 +142,10 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
     /// <summary>Keeps each ease, and plays at the game's own frame rate, at which the clock is measured best.</summary>
     public bool ClockOnly { get; init; }
 
-    public void Round(IReadOnlyList<int> levels, Dictionary<int, Tuning> tunings)
+    /// <summary>The casual bot's first plays of each level as tuned, grouped by level.</summary>
+    IEnumerable<IGrouping<int, LevelOutcome>> Play(IReadOnlyList<int> levels, Func<int, Tuning> tuningOf)
     {
-        var setups = levels.ToDictionary(level => level, level => Setup(maker.Make(level, tunings[level])));
+        var setups = levels.ToDictionary(level => level, level => Setup(maker.Make(level, tuningOf(level))));
         var games = (
             from level in levels
             from run in Enumerable.Range(0, runs)
@@ -141,8 +153,15 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
         var outcomes = games.AsParallel().Select(game =>
             (game.level, Outcome: new LevelTrial(setups[game.level]) { Checks = false, FrameSeconds = ClockOnly ? 1 / 60f : 1 / 30f }.PlayOnce(seed + game.run)))
             .ToList();
+        return outcomes.GroupBy(entry => entry.level, entry => entry.Outcome).OrderBy(group => group.Key);
+    }
 
-        foreach (var group in outcomes.GroupBy(entry => entry.level, entry => entry.Outcome))
+    public IEnumerable<(int Level, float Won)> WinRates(IReadOnlyList<int> levels, Func<int, Tuning> tuningOf) =>
+        Play(levels, tuningOf).Select(group => (group.Key, group.Count(outcome => outcome.IsWin) / (float)group.Count()));
+
+    public void Round(IReadOnlyList<int> levels, Dictionary<int, Tuning> tunings)
+    {
+        foreach (var group in Play(levels, level => tunings[level]))
         {
             int level = group.Key;
             float won = group.Count(outcome => outcome.IsWin) / (float)group.Count();
