@@ -20,7 +20,7 @@ public static class EconomyPlan
     const double FirstNetOfAPlay = -0.32, LastNetOfAPlay = -0.22;
 
     /// <summary>A lost game's streak pays about this share of a won game's, as the real games measure it.</summary>
-    public const double LossStreakShare = 0.56;
+    public const double LossStreakShare = 0.53;
 
     /// <summary>Shares of a win's coins: the completion award, and the time award of two wins in three. The streak pays the rest.</summary>
     const double CompletionShare = 0.3, TimeShare = 0.15;
@@ -32,7 +32,7 @@ public static class EconomyPlan
     static readonly double[] StarBonusShares = [0.03, 0.04, 0.06];
 
     /// <summary>The share of its streak capacity (the star bonuses, and every card at the row's mean) that a won game pays.</summary>
-    public const double StreakCapacityPaid = 0.78;
+    public const double StreakCapacityPaid = 0.73;
 
     /// <summary>The layouts grow from this many cards on the first level to that many on the last.</summary>
     const int FirstCards = 20, LastCards = 42;
