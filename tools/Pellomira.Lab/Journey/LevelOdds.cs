@@ -44,8 +44,8 @@ public sealed class LevelOdds : ILevelOdds
     // Fitted to the real games: the share of a level's streak capacity that a won and a lost game pays, and seconds per card.
     readonly double winStreak, lossStreak, secondsPerCard, comboStarShare, timeStarShare, replayFactor;
 
-    // What the casual bot measured on the first six levels, for a journey without real games.
-    const double MeasuredSecondsPerCard = 2.3, MeasuredComboStars = 0.11, MeasuredReplayFactor = 0.63;
+    // What the casual bot measured on the shipped levels, for a journey that plays none of them.
+    const double MeasuredSecondsPerCard = 2.0, MeasuredComboStars = 0.35, MeasuredReplayFactor = 0.45;
 
     /// <param name="games">Games of each built level played before the journey starts, as a first play and as a replay, for the fit
     /// of the model. The journey plays more wherever it needs them; their number changes none of its plays.</param>
@@ -100,7 +100,8 @@ public sealed class LevelOdds : ILevelOdds
         $"streak coins {winStreak:F2} (won) and {lossStreak:F2} (lost, {lossStreak / winStreak:F2} of a win's) of the star bonuses and a "
         + $"card's mean combo coins on every card, "
         + $"{secondsPerCard:F1} s a card, "
-        + $"time star in {timeStarShare:P0} and combo star in {comboStarShare:P0} of wins");
+        + $"time star in {timeStarShare:P0} and combo star in {comboStarShare:P0} of wins, "
+        + $"replays won {replayFactor:P0} as often as first plays");
 
     public static bool IsBuilt(int level) => File.Exists(LayoutFile(level));
 
