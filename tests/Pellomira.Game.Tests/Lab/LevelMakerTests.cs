@@ -39,6 +39,32 @@ public class LevelMakerTests
     }
 
     [Fact]
+    public void A_leaves_card_joins_a_hidden_run_only_after_the_takes_that_strip_its_leaves()
+    {
+        // Three stacks of three, and a lone leaves card that is free from the start.
+        List<Slot> slots = [.. from x in new[] { -2.4f, 0, 2.4f } from layer in Enumerable.Range(0, 3) select new Slot(Middle + new Vector2(x, 0.35f * layer), 0, layer)];
+        slots.Add(new(Middle + new Vector2(-3.9f, 0), 0, 0));
+        var arrangement = Arrangement.Lay(slots)!;
+        var kinds = new PokerType[slots.Count];
+        kinds[^1] = PokerType.Defoliation;
+
+        int joined = 0;
+        for (int seed = 0; seed < 40; seed++)
+        {
+            var order = HiddenRuns.Runs(arrangement, kinds, new Random(seed));
+            int at = order.FindIndex(entry => entry.Position == slots.Count - 1);
+            if (at < 0)
+                continue;
+            joined++;
+
+            // Five takes strip the leaves that it is dealt, and three in a row those that draws grow back; the run leads on to its face.
+            Assert.True(at >= 5, $"seed {seed}: the leaves card comes {at + 1}th");
+            Assert.All(Enumerable.Range(at - 3, 3), before => Assert.True(Ranks.AreNeighbours(order[before].Face.Rank, order[before + 1].Face.Rank)));
+        }
+        Assert.InRange(joined, 1, 40);
+    }
+
+    [Fact]
     public void The_same_seed_makes_the_same_level_and_another_seed_another()
     {
         var tuning = LevelsVerb.DefaultTuning(40);

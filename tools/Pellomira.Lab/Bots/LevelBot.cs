@@ -19,6 +19,9 @@ public sealed record LevelOutcome(GameResultData? Result, float Seconds, int Car
     /// <summary>The level was won before its clock ran out.</summary>
     public bool InTime { get; init; }
 
+    /// <summary>The seconds that the level's clock counted, which stands still while a guide is up; as many as it had when it ran out.</summary>
+    public int ClockSeconds { get; init; }
+
     public bool IsStuck => Result is null;
 
     public bool IsWin => Result is { IsPassLevel: true };
@@ -35,6 +38,8 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
     readonly MgrGame level = game.Level;
     readonly GameUiMgr hud = game.Hud;
 
+    double lastChange;
+
     /// <summary>Has it verify the table after every move, and the result's coins at the end.</summary>
     public bool Checks { get; init; } = true;
 
@@ -43,7 +48,8 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
     {
         int coinsBefore = MgrUser.Instance.GetCoinNum();
         double? start = null;
-        var (seen, lastChange) = (Glimpse(), game.Run.Time);
+        var seen = Glimpse();
+        lastChange = game.Run.Time;
         while (!level.IsOver)
         {
             game.TryWaitUntil(() => level.IsOver || (start is null && level.IsPlaying), SecondsPerMove * dice.Range(0.75f, 1.25f));
@@ -62,8 +68,15 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
 
         float seconds = SecondsSince(start);
         int cardsLeft = (level.m_IsWinGame ? level.m_DrawAreaPokerList : level.m_FlopAreaPokerList).Count;
+        int clockSeconds = level.m_LevelData.Time - Math.Max(game.Run.Find<TimeUi>()?.timeNum ?? 0, 0);
         var result = AwaitResult(coinsBefore);
-        return new(result, seconds, cardsLeft) { ComboBars = level.m_StreakFlag, GameSeconds = (float)game.Run.Time, InTime = level.m_IsGetTimeStar };
+        return new(result, seconds, cardsLeft)
+        {
+            ComboBars = level.m_StreakFlag,
+            GameSeconds = (float)game.Run.Time,
+            InTime = level.m_IsGetTimeStar,
+            ClockSeconds = clockSeconds,
+        };
     }
 
     float SecondsSince(double? start) => (float)(game.Run.Time - start ?? 0);
@@ -94,7 +107,7 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
 
     void Move()
     {
-        if (!level.IsPlaying || !level.m_CanTouchCard)
+        if (!level.IsPlaying || !level.m_CanTouchCard || IsAwaitingHint())
             return;
 
         if (style.Choose(TableView.Of(level, game.SpotOn), dice) is { } spot)
@@ -102,6 +115,10 @@ public sealed class LevelBot(TestGame game, PlayStyle style, int seed)
         else if (!level.m_FlopAreaPokerList.Exists(WillChangeByItself))
             TryPress(game.Run.Find<EndAndMoreCardsUi>() is { isShow: true } offer ? offer.GiveUpButton : hud.ExitButton);
     }
+
+    /// <summary>A hint comes after the player has been idle for a while, and a moment later the bot gives up waiting.</summary>
+    bool IsAwaitingHint() => style == PlayStyle.Hinted && level.m_IsNeedRemindGuide
+        && (level.m_FlopAreaGuideTimes > 0 || level.m_DrawAreaGuideTimes > 0) && game.Run.Time - lastChange < level.m_LevelGuideDelay + 2;
 
     static bool WillChangeByItself(GPoker card) => card.pType == PokerType.Petrifaction || (card.IsFree && !card.IsReady);
 

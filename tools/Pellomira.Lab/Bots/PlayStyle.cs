@@ -9,6 +9,12 @@ public enum PlayStyle
 
     /// <summary>Plans the best streak over the cards that can be seen.</summary>
     Careful,
+
+    /// <summary>
+    /// Waits for a hint while the level has any left and does what it points at; when none comes, does what one would point at: a card
+    /// that fits, or else the draw pile.
+    /// </summary>
+    Hinted,
 }
 
 /// <summary>Decides where a bot clicks next.</summary>
@@ -21,7 +27,12 @@ public static class Tactics
     {
         if (table.PileKind.ActsWhenTapped())
             return TableGeometry.PilePlace;
-        var card = table.HungryShark ?? (style == PlayStyle.Careful ? new StreakPlanner(table).FirstCard() : Glance(table, dice));
+        var card = table.HungryShark ?? style switch
+        {
+            PlayStyle.Careful => new StreakPlanner(table).FirstCard(),
+            PlayStyle.Hinted => table.Playable.MaxBy(card => card.Urgency),
+            _ => Glance(table, dice),
+        };
         return card?.Spot ?? (table.DrawCards > 0 ? TableGeometry.DrawPlace(0, 1) : null);
     }
 

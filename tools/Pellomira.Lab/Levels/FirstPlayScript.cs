@@ -11,6 +11,8 @@ public static class FirstPlayScript
     const int Attempts = 20000;
     const int SpareDraws = 2;
     const int Candidates = 60;
+    const int StreakLength = StreakUI.totolNum;
+    const int StreakBars = StreakUI.BarCount;
 
     /// <summary>
     /// The kinds whose moves hang neither on the clock nor on chance, and so can be scripted. Ice is not among them, for its breaker lies
@@ -22,16 +24,17 @@ public static class FirstPlayScript
     /// the pile's first card.</returns>
     public static IReadOnlyList<CardFace> Write(Arrangement arrangement, KindPlan.Result plan, int drawNum, Random random)
     {
-        // Of the scripts found, the one with the fewest draws leaves the most to a player who strays from it.
-        List<(IReadOnlyList<CardFace> Faces, int Draws)> found = [];
-        for (int attempt = 0; attempt < Attempts && found.Count < Candidates; attempt++)
+        // Of the scripts found, those whose streaks fill all the bars let a player earn every star; of them, the one with the fewest draws
+        // leaves the most to a player who strays from it.
+        List<(IReadOnlyList<CardFace> Faces, int Draws, int Bars)> found = [];
+        for (int attempt = 0; attempt < Attempts && (found.Count < Candidates || !found.Exists(script => script.Bars == StreakBars)); attempt++)
         {
             var play = new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, random);
             if (play.Run() is { } faces)
-                found.Add((faces, play.Draws));
+                found.Add((faces, play.Draws, play.Bars));
         }
         if (found.Count > 0)
-            return found.MinBy(script => script.Draws).Faces;
+            return found.OrderByDescending(script => script.Bars).ThenBy(script => script.Draws).First().Faces;
         throw new InvalidOperationException(
             $"No scripted first play was found for {string.Join(' ', plan.Obstacles)}; the layout may need more draws.");
     }
@@ -46,10 +49,18 @@ public static class FirstPlayScript
         readonly List<CardFace> drawn = [];
         readonly CardFace first = HiddenRuns.Face(1 + random.Next(Ranks.Count), random);
         bool isIceBroken;
+        int streak;
+        int filledBars;
 
         int Top => pile.Count > 0 ? pile.Peek() : 0;
 
         public int Draws => drawn.Count;
+
+        /// <summary>
+        /// The streak's bars that the script fills: every five takes in a row fill one, and a draw loses what a bar holds. A bar that only
+        /// the last take would fill is not counted, for the level ends before the bar has filled.
+        /// </summary>
+        public int Bars => Math.Min(StreakBars, filledBars + Math.Max(0, streak - 1) / StreakLength);
 
         public IReadOnlyList<CardFace>? Run()
         {
@@ -87,6 +98,7 @@ public static class FirstPlayScript
             }
             pile.Push(faces[card].Rank);
             TurnUp(clearing.Remove(card));
+            streak++;
         }
 
         /// <summary>Draws a card that fits one free card, now and then one that fits none.</summary>
@@ -94,6 +106,8 @@ public static class FirstPlayScript
         {
             if (drawn.Count >= mostDraws)
                 return false;
+            filledBars += streak / StreakLength;
+            streak = 0;
             if (!isIceBroken && kinds.Contains(PokerType.Ice))
             {
                 // The first draw of an icy first play is the breaker, which sends every free ice card to the pile.

@@ -31,6 +31,11 @@ public static class HiddenRuns
 {
     const int LongestRun = 7;
 
+    /// <summary>A leaves card is dealt with five leaves; each take strips one, and each draw grows one back while it has fewer than three.</summary>
+    const int FirstLeaves = 5;
+
+    const int LeavesRegrown = 3;
+
     /// <summary>
     /// Lays runs over all the plain cards, in the order in which a player meets them, and keeps the first share of them. The runs do not
     /// hang on the share, so a bigger share only fixes more of the same runs.
@@ -38,15 +43,30 @@ public static class HiddenRuns
     /// <param name="chained">The share of runs whose first card fits on the last card of the run before, so that no draw lies between them.</param>
     public static CardFace[] Faces(Arrangement arrangement, PokerType[] kinds, float share, Random random, float chained = 0)
     {
+        var order = Runs(arrangement, kinds, random, chained);
+        var faces = new CardFace[arrangement.Count];
+        foreach (var (position, face) in order.Take((int)MathF.Round(share * order.Count)))
+            faces[position] = face;
+        return faces;
+    }
+
+    /// <summary>Every card that a run reaches with its face, in the order in which the runs take them.</summary>
+    public static List<(int Position, CardFace Face)> Runs(Arrangement arrangement, PokerType[] kinds, Random random, float chained = 0)
+    {
         var order = new List<(int Position, CardFace Face)>();
         var clearing = new Clearing(arrangement);
         int? lastRank = null;
+        int taken = 0;
         while (!clearing.IsDone)
         {
-            // A run starts best on a card that lies on others, so that its hidden part is long.
+            // A run starts best on a card that lies on others, so that its hidden part is long. Leaves wait for a run to reach them.
             var free = clearing.Free.ToList();
-            int head = free.OrderByDescending(position => arrangement.Covers.Count(covers => covers.Contains(position)) + random.NextSingle()).First();
+            var heads = free.Where(position => kinds[position] != PokerType.Defoliation).ToList();
+            int head = (heads.Count > 0 ? heads : free)
+                .OrderByDescending(position => arrangement.Covers.Count(covers => covers.Contains(position)) + random.NextSingle()).First();
             var freed = clearing.Remove(head);
+            int leavesAtStart = Math.Max(LeavesRegrown, FirstLeaves - taken);
+            taken++;
             if (kinds[head] != PokerType.Normal)
                 continue;
 
@@ -58,7 +78,9 @@ public static class HiddenRuns
             order.Add((head, Face(rank, random)));
             for (int step = 1; step < length; step++)
             {
-                var next = freed.Where(position => kinds[position] == PokerType.Normal).ToList();
+                // Once the run has stripped a leaves card, the card takes its place in it.
+                var leaves = step >= leavesAtStart ? clearing.Free.Where(position => kinds[position] == PokerType.Defoliation).ToList() : [];
+                var next = leaves.Count > 0 ? leaves : freed.Where(position => kinds[position] == PokerType.Normal).ToList();
                 if (next.Count == 0)
                     break;
                 int chosen = next[random.Next(next.Count)];
@@ -66,14 +88,11 @@ public static class HiddenRuns
                 rank = Ranks.Next(rank, up);
                 order.Add((chosen, Face(rank, random)));
                 freed = clearing.Remove(chosen);
+                taken++;
             }
             lastRank = rank;
         }
-
-        var faces = new CardFace[arrangement.Count];
-        foreach (var (position, face) in order.Take((int)MathF.Round(share * order.Count)))
-            faces[position] = face;
-        return faces;
+        return order;
     }
 
     public static CardFace Face(int rank, Random random) => new(rank, (PokerColor)(1 + random.Next(CardFace.Suits)));

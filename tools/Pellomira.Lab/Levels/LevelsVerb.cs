@@ -57,7 +57,7 @@ public static class LevelsVerb
             }
             for (int round = 0; round < given.GetValue(tune); round++)
             {
-                new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed) + 1000 * round) { ClockOnly = given.GetValue(clock) }
+                new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed) + 1000 * round) { ClockOnly = given.GetValue(clock), Damping = 2f / (2 + round) }
                     .Round([.. levels], tunings);
                 WriteTunings(tunings);
             }
@@ -102,7 +102,7 @@ public static class LevelsVerb
 
     static void WriteTunings(Dictionary<int, Tuning> tunings) => File.WriteAllLines(TuningFile,
     [
-        "# level\tease from 0 (hardest) to 1\tseconds on the clock",
+        "# level\tease from 0 (hardest) to 2\tseconds on the clock",
         .. tunings.OrderBy(entry => entry.Key).Select(entry => string.Create(CultureInfo.InvariantCulture, $"{entry.Key}\t{entry.Value.Ease:F2}\t{entry.Value.Seconds}")),
     ]);
 
@@ -139,6 +139,9 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
     /// <summary>Of the casual bot's wins, this share should earn the time star.</summary>
     const float TimeStarShare = 0.67f;
 
+    /// <summary>Scales the pull; later rounds move less, so that a level whose win rate climbs steeply with its ease settles.</summary>
+    public float Damping { get; init; } = 1;
+
     /// <summary>Keeps each ease, and plays at the game's own frame rate, at which the clock is measured best.</summary>
     public bool ClockOnly { get; init; }
 
@@ -166,10 +169,13 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
             int level = group.Key;
             float won = group.Count(outcome => outcome.IsWin) / (float)group.Count();
             var old = tunings[level];
-            float step = Math.Clamp(Pull * (Campaign.TargetWinRate(level) - won), -LargestStep, LargestStep);
+            float step = Damping * Math.Clamp(Pull * (Campaign.TargetWinRate(level) - won), -LargestStep, LargestStep);
             float ease = LayoutRules.IsFixedLevel(level) || ClockOnly ? old.Ease : Math.Clamp(old.Ease + step, 0, LevelMaker.MostEase);
-            var wins = group.Where(outcome => outcome.IsWin).Select(outcome => outcome.Seconds).Order().ToList();
-            int seconds = wins.Count == 0 ? old.Seconds : (int)MathF.Round(wins[(int)(TimeStarShare * (wins.Count - 1))]);
+            // The clock stands still while a guide is up, so a win's time is what the clock counted; a win after the clock ran out took at
+            // least that, and as long as the bot played, at most.
+            var wins = group.Where(outcome => outcome.IsWin).Select(outcome => outcome.InTime ? outcome.ClockSeconds : Math.Max(outcome.ClockSeconds, outcome.Seconds))
+                .Order().ToList();
+            int seconds = wins.Count == 0 ? old.Seconds : 1 + (int)MathF.Round(wins[(int)(TimeStarShare * (wins.Count - 1))]);
             tunings[level] = new(ease, seconds);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{level},{won:F2},{Campaign.TargetWinRate(level):F2},{old.Ease:F2},{ease:F2},{seconds},{group.Count(outcome => outcome.IsStuck)}"));
