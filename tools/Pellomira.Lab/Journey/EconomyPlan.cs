@@ -17,7 +17,7 @@ public static class EconomyPlan
     /// What an average play of a level returns of its entry, less the entry itself, on the first and on the last island. The hall's
     /// gifts are fixed in coins and weigh less as the entry grows, so the levels give back more of it on later islands.
     /// </summary>
-    const double FirstNetOfAPlay = -0.32, LastNetOfAPlay = -0.22;
+    const double FirstNetOfAPlay = -0.35, LastNetOfAPlay = -0.22;
 
     /// <summary>A lost game's streak pays about this share of a won game's, as the real games measure it.</summary>
     public const double LossStreakShare = 0.53;
