@@ -136,8 +136,11 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
 
     const float LargestStep = 0.2f;
 
-    /// <summary>Of the casual bot's wins, this share should earn the time star.</summary>
-    const float TimeStarShare = 0.67f;
+    /// <summary>
+    /// Of the casual bot's wins in tuning, this share is in time. About two wins in three should earn the time star, and the clock that a
+    /// handful of games sets leaves a little less than the share to games on other seeds.
+    /// </summary>
+    const float TimeStarShare = 0.72f;
 
     /// <summary>Scales the pull; later rounds move less, so that a level whose win rate climbs steeply with its ease settles.</summary>
     public float Damping { get; init; } = 1;
