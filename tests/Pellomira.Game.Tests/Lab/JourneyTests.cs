@@ -23,17 +23,22 @@ public class JourneyTests
     }
 
     [Fact]
-    public void A_level_whose_layout_exists_is_played_for_real_and_its_games_come_round_in_turn()
+    public void A_level_whose_layout_exists_is_played_for_real_and_every_play_is_a_new_game_whatever_was_played_ahead()
     {
         var others = Enumerable.Range(3, Shipped.CopyDataList.Count - 2).ToHashSet();
 
-        var odds = new LevelOdds(seed: 1, games: 2, planned: others);
-        var dice = new Dice(1);
-        Play[] plays = [.. Enumerable.Range(0, 3).Select(_ => odds.Next(1, isReplay: false, dice))];
+        Play[] Plays(int ahead)
+        {
+            var odds = new LevelOdds(seed: 1, games: ahead, planned: others);
+            Assert.Equal([1, 2], odds.Built.Order());
+            var dice = new Dice(1);
+            return [.. Enumerable.Range(0, 5).Select(_ => odds.Next(2, isReplay: true, dice))];
+        }
 
-        Assert.Equal([1, 2], odds.Built.Order());
-        Assert.True(plays[0].IsWin && plays[0].Coins > 0, "The first level's scripted first play is won, and pays.");
-        Assert.Equal(plays[0], plays[2]);
+        var plays = Plays(ahead: 1);
+        Assert.Equal(plays, Plays(ahead: 3));
+        Assert.True(plays.Distinct().Count() > 1, "Five replays of the second level are not all one game.");
+        Assert.Contains(plays, play => play.IsWin && play.Coins > 0);
     }
 
     [Fact]
@@ -58,7 +63,7 @@ public class JourneyTests
         var report = JourneyVerb.Run(new FixedOdds(_ => new(true, 2, 100, 60)) { Unwinnable = 7 }, seed: 1);
 
         Assert.Contains(report.Faults, fault => fault.StartsWith("the player stopped at level 7 on day", StringComparison.Ordinal)
-            && fault.Contains($"having lost it {Traveller.MostLossesInARow} times in a row", StringComparison.Ordinal));
+            && fault.Contains($"having lost level 7 {Traveller.MostLossesInARow} times in a row", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -13,11 +13,14 @@ public static class EconomyPlan
     /// <summary>The first island's entry, and what each island adds to it.</summary>
     const int FirstCost = 100, CostPerIsland = 10;
 
-    /// <summary>What an average play of a level returns of its entry, less the entry itself.</summary>
-    const double NetOfAPlay = -0.3;
+    /// <summary>
+    /// What an average play of a level returns of its entry, less the entry itself, on the first and on the last island. The hall's
+    /// gifts are fixed in coins and weigh less as the entry grows, so the levels give back more of it on later islands.
+    /// </summary>
+    const double FirstNetOfAPlay = -0.35, LastNetOfAPlay = -0.22;
 
-    /// <summary>What a lost play pays in streak coins.</summary>
-    const double LossPays = 0.15;
+    /// <summary>A lost game's streak pays about this share of a won game's, as the real games measure it.</summary>
+    public const double LossStreakShare = 0.53;
 
     /// <summary>Shares of a win's coins: the completion award, and the time award of two wins in three. The streak pays the rest.</summary>
     const double CompletionShare = 0.3, TimeShare = 0.15;
@@ -29,7 +32,7 @@ public static class EconomyPlan
     static readonly double[] StarBonusShares = [0.03, 0.04, 0.06];
 
     /// <summary>The share of its streak capacity (the star bonuses, and every card at the row's mean) that a won game pays.</summary>
-    public const double StreakCapacityPaid = 1.17;
+    public const double StreakCapacityPaid = 0.73;
 
     /// <summary>The layouts grow from this many cards on the first level to that many on the last.</summary>
     const int FirstCards = 20, LastCards = 42;
@@ -59,15 +62,25 @@ public static class EconomyPlan
 
     public static int CostOf(int island) => FirstCost + CostPerIsland * (island - 1);
 
-    /// <summary>Coins of a won game, as the plan wants them, for a level won that often.</summary>
-    public static double WinPays(int cost, double winRate) => cost * (1 + NetOfAPlay - LossPays * (1 - winRate)) / winRate;
+    /// <summary>Coins of a won game of that level, as the plan wants them at its planned win rate: a won play pays them, and a lost
+    /// one the share of their streak that a lost game's combos reach.</summary>
+    public static double WinPays(GameDataMgr tables, int level)
+    {
+        var row = tables.CopyDataList[level - 1];
+        double along = (row.Island - 1) / (double)Math.Max(1, tables.IslandDataList.Count - 1);
+        double net = FirstNetOfAPlay + (LastNetOfAPlay - FirstNetOfAPlay) * along, winRate = LevelOdds.PlannedWinRate(level, tables);
+        return CostOf(row.Island) * (1 + net) / (winRate + (1 - winRate) * LossStreakShare * StreakShare);
+    }
+
+    /// <summary>The share of a win's coins that its streak pays.</summary>
+    static double StreakShare => 1 - CompletionShare - TimeShare * TimeStarChance;
 
     /// <summary>The values of the plan's columns of "copy" for one level, by column name.</summary>
     public static Dictionary<string, int> LevelColumns(GameDataMgr tables, int level)
     {
         var row = tables.CopyDataList[level - 1];
         int cost = CostOf(row.Island);
-        double win = WinPays(cost, LevelOdds.PlannedWinRate(level, tables));
+        double win = WinPays(tables, level);
         int perMinute = Math.Max(1, (int)Math.Round(BoxEntries * cost / BoxMinutes));
         return new()
         {
@@ -88,10 +101,8 @@ public static class EconomyPlan
     /// <summary>The coins of a take by the length of its combo, scaled so that a won game's streak pays the rest of its coins.</summary>
     public static int[] StreakRow(GameDataMgr tables, int level)
     {
-        var row = tables.CopyDataList[level - 1];
-        int cost = CostOf(row.Island);
-        double win = WinPays(cost, LevelOdds.PlannedWinRate(level, tables));
-        double streak = win * (1 - CompletionShare - TimeShare * TimeStarChance);
+        double win = WinPays(tables, level);
+        double streak = win * StreakShare;
         double bonuses = StarBonusShares.Sum() * win;
         double mean = Math.Max(0, streak / StreakCapacityPaid - bonuses) / CardsOf(level, tables.CopyDataList.Count);
 

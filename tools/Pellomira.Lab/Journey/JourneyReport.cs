@@ -22,9 +22,7 @@ public sealed class JourneyReport(Traveller traveller, IReadOnlyList<Day> days)
             List<string> faults = [];
             if (!traveller.IsDone)
             {
-                string why = traveller.IsStuck
-                    ? $", having lost it {Traveller.MostLossesInARow} times in a row or found no stars to win"
-                    : "";
+                string why = traveller.WhyStuck is { } stuck ? $", {stuck}" : "";
                 faults.Add($"the player stopped at level {traveller.Highest} on day {days.Count}{why}, short of level {last}");
             }
             if (traveller.GateReplays > JourneyVerb.MostGateReplays)
@@ -48,10 +46,18 @@ public sealed class JourneyReport(Traveller traveller, IReadOnlyList<Day> days)
     public IEnumerable<string> Summary(LevelOdds odds)
     {
         var culture = CultureInfo.InvariantCulture;
-        yield return $"Levels {Ranges(odds.Built)} were played in the real game by the casual bot. The others, whose layouts do not exist "
-            + "yet, were drawn from the plan's win rates (80 % on the first island, then from 70 % down to 45 %, saw-toothed; replays at "
-            + string.Create(culture, $"{odds.ReplayFactor:P0} of that, as measured), with coins and times fitted to the real games: ")
-            + $"{odds.Fitted}.";
+        var (firstPlays, firstWins) = odds.Taken(isReplay: false);
+        var (replays, replayWins) = odds.Taken(isReplay: true);
+        yield return $"Levels {Ranges(odds.Built)} were played in the real game by the casual bot, every play a new game: "
+            + string.Create(culture, $"{firstWins} of {firstPlays} first plays won ({Share(firstWins, firstPlays)}) ")
+            + string.Create(culture, $"and {replayWins} of {replays} replays ({Share(replayWins, replays)}).");
+        yield return $"The games played ahead measured {odds.Fitted}.";
+        if (odds.Built.Count < traveller.LastLevel)
+        {
+            yield return "The other levels were drawn from the plan's win rates (80 % on the first island, then from 70 % down to 45 %, "
+                + string.Create(culture, $"saw-toothed; replays at {odds.ReplayFactor:P0} of that, as measured), ")
+                + "with those coins and times.";
+        }
         yield return $"Days: {days.Count}. Plays: {traveller.Plays}, of which {traveller.GateReplays} replays for star gates. "
             + $"Gates passed: {traveller.GatesPassed}.";
         string unaffordable = DaysWithoutEntry.Count == 0 ? "none" : string.Join(", ", DaysWithoutEntry.Select(day => day.Number));
@@ -65,6 +71,8 @@ public sealed class JourneyReport(Traveller traveller, IReadOnlyList<Day> days)
         if (Faults.Count == 0)
             yield return "Every figure is met.";
     }
+
+    static string Share(int part, int whole) => whole == 0 ? "-" : string.Create(CultureInfo.InvariantCulture, $"{part / (double)whole:P0}");
 
     static string Ranges(IEnumerable<int> levels)
     {

@@ -19,8 +19,9 @@ public static class JourneyVerb
         var seed = new Option<int>("--seed") { Description = "Seeds the plays and every draw of the day.", DefaultValueFactory = _ => 1 };
         var games = new Option<int>("--games")
         {
-            Description = "Real games of each built level, as a first play and as a replay.",
-            DefaultValueFactory = _ => 6,
+            Description = "Real games of each built level played ahead of the journey, as a first play and as a replay, for the model of "
+                + "the others; the journey plays new games wherever it needs more, and their number changes none of its plays.",
+            DefaultValueFactory = _ => 2,
         };
         var planned = new Option<string>("--planned")
         {
@@ -68,6 +69,8 @@ public static class JourneyVerb
             Console.WriteLine(line);
         if (plot is not null)
             File.WriteAllText(plot.FullName, JourneyPlot.Svg(report));
+        foreach (string fault in report.Faults)
+            Console.Error.WriteLine($"Not met: {fault}.");
         return report.Faults.Count == 0 ? 0 : 1;
     }
 

@@ -61,7 +61,10 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
         && (Highest > island.minLevelId || (Highest == island.minLevelId && TotalStars >= island.UnlockStart)));
 
     /// <summary>A level that was lost too often in a row, or no level left that could win the stars of the next gate.</summary>
-    public bool IsStuck { get; private set; }
+    public bool IsStuck => WhyStuck is not null;
+
+    /// <summary>Why the journey could not go on, in words that finish "the player stopped at level N on day D".</summary>
+    public string? WhyStuck { get; private set; }
 
     /// <summary>The highest level reached when the second pet came.</summary>
     public int? SecondPetAt { get; private set; }
@@ -104,7 +107,7 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
         {
             if (NextLevel(out bool isGateReplay) is not { } level)
             {
-                IsStuck = true;
+                WhyStuck = $"with {TotalStars} stars, every level at three and the gate still shut";
                 break;
             }
             if (!CanEnter(level))
@@ -133,7 +136,7 @@ public sealed class Traveller(GameDataMgr tables, ILevelOdds odds, int seed)
             }
             else if (lossesInARow >= MostLossesInARow)
             {
-                IsStuck = true;
+                WhyStuck = $"having lost level {level} {MostLossesInARow} times in a row, each a new game";
                 break;
             }
             Pay("quests", quests.Claim());
