@@ -47,19 +47,16 @@ sealed class Paragraph
     public bool CutsAWord =>
         Lines.Skip(1).Any(line => line.Start > 0 && line.Length > 0 && IsInWord(line.Start - 1) && IsInWord(line.Start));
 
-    /// <summary>Whether wrapping left one word alone on the last line of a text that breaks at its spaces.</summary>
-    public bool EndsWithLoneWord
+    /// <summary>Whether wrapping left one word alone on the last line of a paragraph that breaks at its spaces.</summary>
+    public bool LeavesAWordAlone => Enumerable.Range(1, Math.Max(Lines.Count - 1, 0)).Any(i =>
+        (i == Lines.Count - 1 || EndsInHardBreak(Lines[i])) && !EndsInHardBreak(Lines[i - 1]) && IsOneWord(Lines[i]));
+
+    bool IsOneWord(TextLine line)
     {
-        get
-        {
-            if (Lines.Count < 2 || EndsInHardBreak(Lines[^2]))
-                return false;
-            var last = Lines[^1];
-            var points = Enumerable.Range(last.Start, last.Length).Select(i => block.CodePoints[i]).ToList();
-            while (points.Count > 0 && char.IsWhiteSpace((char)points[^1]))
-                points.RemoveAt(points.Count - 1);
-            return points.Count > 0 && !points.Any(c => c is ' ' or ZeroWidthSpace or >= FirstIdeograph);
-        }
+        var points = Enumerable.Range(line.Start, line.Length).Select(i => block.CodePoints[i]).ToList();
+        while (points.Count > 0 && char.IsWhiteSpace((char)points[^1]))
+            points.RemoveAt(points.Count - 1);
+        return points.Count > 0 && !points.Any(c => c is ' ' or ZeroWidthSpace or >= FirstIdeograph);
     }
 
     bool EndsInHardBreak(TextLine line) => line.Length > 0 && block.CodePoints[line.Start + line.Length - 1] is '\n' or '\u2029';

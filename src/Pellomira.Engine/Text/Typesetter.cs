@@ -41,13 +41,13 @@ public sealed class Typesetter(Fonts fonts)
     }
 
     /// <summary>
-    /// Breaks a text into lines no wider than the room. A last line left with a single word takes the narrowest
+    /// Breaks a text into lines no wider than the room. A paragraph whose last line is left with a single word makes the whole text take the narrowest
     /// width that keeps the number of lines, so that the lines come out about even.
     /// </summary>
     Paragraph Wrapped(string text, FontWeight weight, float size, float room)
     {
         var widest = new Paragraph(fonts, Language, text, weight, size, room);
-        if (!widest.EndsWithLoneWord)
+        if (!widest.LeavesAWordAlone)
             return widest;
 
         int lines = widest.Lines.Count;
@@ -62,7 +62,7 @@ public sealed class Typesetter(Fonts fonts)
             else
                 tooNarrow = width;
         }
-        return best is { EndsWithLoneWord: false } ? best : widest;
+        return best is { LeavesAWordAlone: false } ? best : widest;
     }
 
     const int BalancingSteps = 6;

@@ -34,12 +34,19 @@ public class TypesetterTests
     [InlineData("No connection. Check your network and try again.", 480, 2)]
     [InlineData("No connection. Check your network and try again.", 250, 3)]
     [InlineData("No connection. Check your network and try again.\nNo connection. Check your network and try again.", 480, 4)]
-    public void A_wrapped_text_leaves_no_word_alone_on_its_last_line(string text, int width, int lines)
+    [InlineData("The ice pick breaks every frozen card out of its ice.\nHere is one to try!", 497, 3)]
+    public void A_wrapped_text_leaves_no_word_alone_on_the_last_line_of_a_paragraph(string text, int width, int lines)
     {
         using var layout = new Typesetter(Fonts).Set(text, Body, new Vector2(width, 0));
-        int lastWord = text.LastIndexOf(' ') + 1, wordBefore = text.LastIndexOf(' ', lastWord - 2) + 1;
 
-        Assert.Equal(layout.LineOf(lastWord), layout.LineOf(wordBefore));
+        for (int end = text.IndexOf('\n'); ; end = text.IndexOf('\n', end + 1))
+        {
+            int paragraphEnd = end < 0 ? text.Length : end;
+            int lastWord = text.LastIndexOf(' ', paragraphEnd - 1) + 1, wordBefore = text.LastIndexOf(' ', lastWord - 2) + 1;
+            Assert.Equal(layout.LineOf(lastWord), layout.LineOf(wordBefore));
+            if (end < 0)
+                break;
+        }
         Assert.Equal(lines, layout.LineCount);
     }
 

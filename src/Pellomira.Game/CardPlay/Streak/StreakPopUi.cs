@@ -17,6 +17,9 @@ public sealed class StreakPopUi : Component
 
     readonly Image banner = new("Hud/AwardBanner");
     readonly Image emblem = new Image().Sized(104, 104);
+
+    /// <summary>Holds the coin count, and lowers it under a banner of two lines.</summary>
+    readonly Node awardSlot = new();
     readonly Label comboText = Kit.Text(null, Lettering.Golden(88) with { Outline = Palette.Orchid.Line, OutlineWidth = 7 }, 130);
     Animator m_animator = null!;
 
@@ -33,7 +36,8 @@ public sealed class StreakPopUi : Component
         var crest = new Node(burst, pop.comboText.At(0, 10), pop.emblem.At(0, 12)).At(0, 46);
         var streakUIObj = new Node(pop.banner, pop.streakText.At(0, 7)).At(0, -32).Turned(4);
         var awardUIObj = Kit.Row(4, new Image("Kit/Coin"), pop.coinNumText);
-        var body = new Node(crest, streakUIObj, awardUIObj);
+        pop.awardSlot.Add(awardUIObj);
+        var body = new Node(crest, streakUIObj, pop.awardSlot);
         pop.m_animator = new Animator(new Clip(Pop, Seconds)
             .Scale(body, (0, 0.2f), (0.2f, DrawnScale, Ease.OutBack), (0.62f, DrawnScale), (Seconds, 0.4f, Ease.InQuad))
             .Y(body, (0, 0), (0.55f, 12, Ease.Linear), (Seconds, 70, Ease.InQuad))
@@ -180,10 +184,13 @@ public sealed class StreakPopUi : Component
     {
         const float LetterWidth = 21;
         const float TailsWidth = 150;
+        const int OneLineHeight = 100;
+        const int TwoLinesHeight = 140;
 
         // The banner is cut by the count of letters, since measuring them would cost more than the rest of a move.
         int lineEnd = title.IndexOf('\n');
-        banner.Size = new(TailsWidth + LetterWidth * (lineEnd < 0 ? title.Length : lineEnd), lineEnd < 0 ? 100 : 140);
+        banner.Size = new(TailsWidth + LetterWidth * (lineEnd < 0 ? title.Length : lineEnd), lineEnd < 0 ? OneLineHeight : TwoLinesHeight);
+        awardSlot.Position = new(0, lineEnd < 0 ? 0 : (OneLineHeight - TwoLinesHeight) / 2f);
         (emblem.Picture, comboText.Text, streakText.Text) = (Run.LoadPicture(picture), "", title);
         (coin, coinNumText.Text) = (coins, $"{coins} !!");
         Node.Scaled(nodeScale);
