@@ -11,6 +11,9 @@ public static class FirstPlayScript
     const int Attempts = 20000;
     const int SpareDraws = 2;
     const int Candidates = 60;
+    const int CarryOn = 7;
+    const int StreakyAttempts = 40000;
+    const int StreakyCarryOn = 9;
     const int StreakLength = StreakUI.totolNum;
     const int StreakBars = StreakUI.BarCount;
 
@@ -29,7 +32,14 @@ public static class FirstPlayScript
         List<(IReadOnlyList<CardFace> Faces, int Draws, int Bars)> found = [];
         for (int attempt = 0; attempt < Attempts && (found.Count < Candidates || !found.Exists(script => script.Bars == StreakBars)); attempt++)
         {
-            var play = new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, random);
+            var play = new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, CarryOn, random);
+            if (play.Run() is { } faces)
+                found.Add((faces, play.Draws, play.Bars));
+        }
+        // Where none fills every bar, turned-up cards that nearly always carry the run on give the long streaks that do.
+        for (int attempt = 0; attempt < StreakyAttempts && !found.Exists(script => script.Bars == StreakBars); attempt++)
+        {
+            var play = new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, StreakyCarryOn, random);
             if (play.Run() is { } faces)
                 found.Add((faces, play.Draws, play.Bars));
         }
@@ -42,7 +52,7 @@ public static class FirstPlayScript
     }
 
     /// <summary>One attempt, dealing faces as cards turn up.</summary>
-    sealed class Play(Arrangement arrangement, PokerType[] plannedKinds, int mostDraws, Random random)
+    sealed class Play(Arrangement arrangement, PokerType[] plannedKinds, int mostDraws, int carryOn, Random random)
     {
         readonly Clearing clearing = new(arrangement);
         readonly PokerType[] kinds = [.. plannedKinds];
@@ -172,7 +182,7 @@ public static class FirstPlayScript
             foreach (int card in cards.Where(card => kinds[card] is not (PokerType.Shark or PokerType.Fish or PokerType.Torch)))
             {
                 int fitting = Takeable().Count(position => faces[position].Rank != 0 && Ranks.AreNeighbours(faces[position].Rank, Top));
-                bool carriesOn = fitting == 0 && random.Next(10) < 7 && kinds[card] is PokerType.Normal or PokerType.Lock;
+                bool carriesOn = fitting == 0 && random.Next(10) < carryOn && kinds[card] is PokerType.Normal or PokerType.Lock;
                 int rank = carriesOn ? Ranks.Next(Top, random.Next(2) == 0) : 0;
                 for (int tries = 0; rank == 0 && tries < 30; tries++)
                 {
