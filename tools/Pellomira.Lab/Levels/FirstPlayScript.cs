@@ -59,6 +59,7 @@ public static class FirstPlayScript
         readonly CardFace[] faces = new CardFace[arrangement.Count];
         readonly Stack<int> pile = new();
         readonly List<CardFace> drawn = [];
+        readonly List<int> taken = [];
         readonly CardFace first = HiddenRuns.Face(1 + random.Next(Ranks.Count), random);
         bool isIceBroken;
         int streak;
@@ -109,6 +110,7 @@ public static class FirstPlayScript
                 return;
             }
             pile.Push(faces[card].Rank);
+            taken.Add(card);
             TurnUp(clearing.Remove(card));
             streak++;
         }
@@ -197,7 +199,10 @@ public static class FirstPlayScript
         {
             var layout = Enumerable.Range(0, faces.Length).Where(card => plannedKinds[card] is not (PokerType.Shark or PokerType.Fish))
                 .Select(card => faces[card].IsValid ? faces[card] : HiddenRuns.Face(1 + random.Next(Ranks.Count), random));
-            var unused = Enumerable.Range(0, mostDraws + SpareDraws - drawn.Count).Select(_ => HiddenRuns.Face(1 + random.Next(Ranks.Count), random));
+            // The draws that the script leaves over fit the cards in the order that it takes them, so that a player who has strayed
+            // from it still finds, in time, a draw for the card that was missed.
+            var unused = Enumerable.Range(0, mostDraws + SpareDraws - drawn.Count).Select(draw => HiddenRuns.Face(
+                taken.Count > 0 ? Ranks.Next(faces[taken[draw % taken.Count]].Rank, random.Next(2) == 0) : 1 + random.Next(Ranks.Count), random));
             return [.. layout, .. unused, .. Enumerable.Reverse(drawn), first];
         }
     }
