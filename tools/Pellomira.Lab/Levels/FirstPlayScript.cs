@@ -43,10 +43,8 @@ public static class FirstPlayScript
             if (play.Run() is { } faces)
                 found.Add((faces, play.Draws, play.Bars));
         }
-        // An icy script already hangs on where the breaker lies, and keeps as many draws in hand as it can.
-        bool isIcy = plan.Obstacles.Contains(PokerType.Ice);
         if (found.Count > 0)
-            return found.OrderByDescending(script => isIcy ? 0 : script.Bars).ThenBy(script => script.Draws).First().Faces;
+            return found.OrderByDescending(script => script.Bars).ThenBy(script => script.Draws).First().Faces;
         throw new InvalidOperationException(
             $"No scripted first play was found for {string.Join(' ', plan.Obstacles)}; the layout may need more draws.");
     }
