@@ -11,6 +11,9 @@ public static class FirstPlayScript
     const int Attempts = 20000;
     const int SpareDraws = 2;
     const int Candidates = 60;
+    const int CarryOn = 7;
+    const int StreakyAttempts = 40000;
+    const int StreakyCarryOn = 9;
     const int StreakLength = StreakUI.totolNum;
     const int StreakBars = StreakUI.BarCount;
 
@@ -29,26 +32,32 @@ public static class FirstPlayScript
         List<(IReadOnlyList<CardFace> Faces, int Draws, int Bars)> found = [];
         for (int attempt = 0; attempt < Attempts && (found.Count < Candidates || !found.Exists(script => script.Bars == StreakBars)); attempt++)
         {
-            var play = new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, random);
+            var play = new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, CarryOn, random);
             if (play.Run() is { } faces)
                 found.Add((faces, play.Draws, play.Bars));
         }
-        // An icy script already hangs on where the breaker lies, and keeps as many draws in hand as it can.
-        bool isIcy = plan.Obstacles.Contains(PokerType.Ice);
+        // Where none fills every bar, turned-up cards that nearly always carry the run on give the long streaks that do.
+        for (int attempt = 0; attempt < StreakyAttempts && !found.Exists(script => script.Bars == StreakBars); attempt++)
+        {
+            var play = new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, StreakyCarryOn, random);
+            if (play.Run() is { } faces)
+                found.Add((faces, play.Draws, play.Bars));
+        }
         if (found.Count > 0)
-            return found.OrderByDescending(script => isIcy ? 0 : script.Bars).ThenBy(script => script.Draws).First().Faces;
+            return found.OrderByDescending(script => script.Bars).ThenBy(script => script.Draws).First().Faces;
         throw new InvalidOperationException(
             $"No scripted first play was found for {string.Join(' ', plan.Obstacles)}; the layout may need more draws.");
     }
 
     /// <summary>One attempt, dealing faces as cards turn up.</summary>
-    sealed class Play(Arrangement arrangement, PokerType[] plannedKinds, int mostDraws, Random random)
+    sealed class Play(Arrangement arrangement, PokerType[] plannedKinds, int mostDraws, int carryOn, Random random)
     {
         readonly Clearing clearing = new(arrangement);
         readonly PokerType[] kinds = [.. plannedKinds];
         readonly CardFace[] faces = new CardFace[arrangement.Count];
         readonly Stack<int> pile = new();
         readonly List<CardFace> drawn = [];
+        readonly List<int> taken = [];
         readonly CardFace first = HiddenRuns.Face(1 + random.Next(Ranks.Count), random);
         bool isIceBroken;
         int streak;
@@ -99,6 +108,7 @@ public static class FirstPlayScript
                 return;
             }
             pile.Push(faces[card].Rank);
+            taken.Add(card);
             TurnUp(clearing.Remove(card));
             streak++;
         }
@@ -172,7 +182,7 @@ public static class FirstPlayScript
             foreach (int card in cards.Where(card => kinds[card] is not (PokerType.Shark or PokerType.Fish or PokerType.Torch)))
             {
                 int fitting = Takeable().Count(position => faces[position].Rank != 0 && Ranks.AreNeighbours(faces[position].Rank, Top));
-                bool carriesOn = fitting == 0 && random.Next(10) < 7 && kinds[card] is PokerType.Normal or PokerType.Lock;
+                bool carriesOn = fitting == 0 && random.Next(10) < carryOn && kinds[card] is PokerType.Normal or PokerType.Lock;
                 int rank = carriesOn ? Ranks.Next(Top, random.Next(2) == 0) : 0;
                 for (int tries = 0; rank == 0 && tries < 30; tries++)
                 {
@@ -187,7 +197,10 @@ public static class FirstPlayScript
         {
             var layout = Enumerable.Range(0, faces.Length).Where(card => plannedKinds[card] is not (PokerType.Shark or PokerType.Fish))
                 .Select(card => faces[card].IsValid ? faces[card] : HiddenRuns.Face(1 + random.Next(Ranks.Count), random));
-            var unused = Enumerable.Range(0, mostDraws + SpareDraws - drawn.Count).Select(_ => HiddenRuns.Face(1 + random.Next(Ranks.Count), random));
+            // The draws that the script leaves over fit the cards in the order that it takes them, so that a player who has strayed
+            // from it still finds, in time, a draw for the card that was missed.
+            var unused = Enumerable.Range(0, mostDraws + SpareDraws - drawn.Count).Select(draw => HiddenRuns.Face(
+                taken.Count > 0 ? Ranks.Next(faces[taken[draw % taken.Count]].Rank, random.Next(2) == 0) : 1 + random.Next(Ranks.Count), random));
             return [.. layout, .. unused, .. Enumerable.Reverse(drawn), first];
         }
     }
