@@ -21,6 +21,9 @@ sealed class CardStorm(Run run) : IDisposable
     readonly TextLayout[] texts = [.. Enumerable.Range(0, Labels).Select(i => run.Text.Set(Text(i), Lettering))];
     readonly Picture background = run.LoadPicture(Background)!, card = run.LoadPicture(Card)!, spark = run.LoadPicture(Spark)!;
 
+    // A plain program uploads its pictures to the graphics device once, and draws them from there.
+    readonly Dictionary<Picture, SKImage> uploaded = [];
+
     public static Node Build() => new Canvas(
     [
         new Sprite(Background),
@@ -64,7 +67,18 @@ sealed class CardStorm(Run run) : IDisposable
             Place(position, degrees);
             paint.Color = Rgba.White.Faded(alpha).ToSkia();
             var target = SKRect.Create(-picture.Origin.X, -picture.Origin.Y, picture.Size.X, picture.Size.Y);
-            canvas.DrawImage(picture.Raster(run.Screen.Scale), target, Smooth, paint);
+            canvas.DrawImage(Uploaded(picture), target, Smooth, paint);
+        }
+
+        SKImage Uploaded(Picture picture)
+        {
+            if (uploaded.TryGetValue(picture, out var texture))
+                return texture;
+            var raster = picture.Raster(run.Screen.Scale);
+            if (canvas.Context is not GRContext device)
+                return raster;
+            uploaded.Add(picture, texture = raster.ToTextureImage(device, mipmapped: false));
+            return texture;
         }
     }
 
@@ -72,6 +86,8 @@ sealed class CardStorm(Run run) : IDisposable
     {
         paint.Dispose();
         painter.Dispose();
+        foreach (var image in uploaded.Values)
+            image.Dispose();
         Array.ForEach(texts, text => text.Dispose());
     }
 
