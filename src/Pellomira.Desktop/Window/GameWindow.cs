@@ -26,6 +26,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly bool paced;
     SDL_Cursor* hand;
     bool showsHand;
+    long presented;
 
     /// <param name="paced">False lets frames come as fast as they can, for measuring.</param>
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
@@ -113,12 +114,28 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The surface for the next frame, in the window's real pixels.</summary>
     public SKSurface BeginFrame() => screen.Surface();
 
+    /// <summary>What is known of the pixels of the surface that <see cref="BeginFrame"/> hands out.</summary>
+    public WindowFrame Shown => new(presented + 1, screen.HoldsLast);
+
     /// <summary>Frees the textures and other resources of the drawing that have not been used for that long.</summary>
     public void FreeUnused(TimeSpan unusedFor) => screen.FreeUnused(unusedFor);
 
     public void EndFrame()
     {
         screen.Present();
+        Paced();
+    }
+
+    /// <summary>Shows a frame that differs from the one shown before only in those parts of the window.</summary>
+    public void EndFrame(ReadOnlySpan<SKRectI> changed)
+    {
+        screen.Present(changed);
+        Paced();
+    }
+
+    void Paced()
+    {
+        presented++;
         if (paced)
             pacer.Wait(screen.HasVsync && RefreshRate is { } rate ? rate * VsyncAllowance : RateWithoutVsync);
     }

@@ -80,8 +80,7 @@ public sealed unsafe class WindowHost : IDisposable
         window.TakesText = run.Keyboard.Focus is not null;
 
         pictures.Step();
-        run.Draw(surface.Canvas);
-        window.EndFrame();
+        window.EndFrame(run.Draw(surface.Canvas, window.Shown));
         if (sceneChanged && Tidied.IsCompleted)
         {
             window.FreeUnused(UnusedTextures);

@@ -22,7 +22,7 @@ sealed partial class DrawCache
     /// </summary>
     sealed class Patches
     {
-        const int Most = 6;
+        public const int Most = 6;
 
         readonly SKRectI[] rects = new SKRectI[Most];
 

@@ -60,6 +60,7 @@ sealed partial class DrawCache : IDisposable
     List<(Drawable Node, SKRect Ink)> shown = [], showing = [];
 
     SKRect[] inks = [];
+    readonly SKRectI[] patches = new SKRectI[Patches.Most];
     long frame;
     SKSizeI window;
     Rgba lastBackground;
@@ -89,21 +90,24 @@ sealed partial class DrawCache : IDisposable
 
     /// <summary>Draws the frame just prepared.</summary>
     /// <param name="whole">False draws only where it differs from the last one, which the canvas must still hold.</param>
-    public void Draw(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow, Rgba background, bool whole)
+    /// <returns>Where it drew, when not the whole window.</returns>
+    public ReadOnlySpan<SKRectI> Draw(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow, Rgba background, bool whole)
     {
         var canvas = painter.Canvas;
         var all = SKRect.Create(window.Width, window.Height);
+        int drawn = 0;
         if (whole)
         {
             canvas.Clear(background.ToSkia());
             Paint(items, toWindow, all);
-            return;
+            return default;
         }
         for (int i = 0; i < damage.Count; i++)
         {
             var patch = SKRect.Intersect(all, damage[i]);
             if (patch.IsEmpty)
                 continue;
+            patches[drawn++] = SKRectI.Round(patch);
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(patch);
@@ -111,6 +115,7 @@ sealed partial class DrawCache : IDisposable
             Paint(items, toWindow, patch);
             canvas.Restore();
         }
+        return patches.AsSpan(0, drawn);
     }
 
     /// <summary>Draws, from the back, all that reaches into that part of the window, each kept stretch as its picture.</summary>

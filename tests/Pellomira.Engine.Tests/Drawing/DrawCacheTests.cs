@@ -44,12 +44,18 @@ public class DrawCacheTests
         Assert.True(Differ(seen, wanted) <= 2, $"{Differ(seen, wanted)} levels apart");
     }
 
-    /// <summary>Many changes, one after another and some in the same frame, each frame against the same scene drawn afresh.</summary>
-    [Fact]
-    public void Each_frame_of_a_run_of_changes_is_drawn_as_it_is()
+    /// <summary>
+    /// Many changes, one after another, each frame against the same scene drawn afresh: into a window that hands out new pixels
+    /// every frame, and into one that keeps them, where only what changed is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_frame_of_a_run_of_changes_is_drawn_as_it_is(bool windowKeepsPixels)
     {
         Change[] changes = [Change.Glows, Change.Moves, Change.Rises, Change.Hides, Change.Appears, Change.Sinks, Change.Fades, Change.Darkens];
         using var kept = new Stage();
+        using var window = SKSurface.Create(new SKImageInfo(kept.Run.Screen.Width, kept.Run.Screen.Height));
         var scene = new Scene(kept);
         for (int frame = 0; frame < 60; frame++)
         {
@@ -57,7 +63,7 @@ public class DrawCacheTests
             if (frame % 5 == 0 && step >= 0 && step < changes.Length)
                 scene.Make(changes[step]);
             scene.Fly(frame);
-            using var seen = Pixels(kept);
+            using var seen = windowKeepsPixels ? Drawn(kept, window, frame) : Pixels(kept);
 
             using var fresh = new Stage();
             var again = new Scene(fresh);
@@ -76,6 +82,15 @@ public class DrawCacheTests
         again.Make(change);
         again.Fly(frame);
         return Pixels(fresh);
+    }
+
+    /// <summary>Draws the frame into a window that still holds the one before, as it says, but for the first.</summary>
+    static SKBitmap Drawn(Stage stage, SKSurface window, int frame)
+    {
+        stage.Run.Enter();
+        stage.Run.Draw(window.Canvas, new WindowFrame(frame + 1, HoldsLast: frame > 0));
+        using var image = window.Snapshot();
+        return SKBitmap.FromImage(image);
     }
 
     static SKBitmap Pixels(Stage stage)
