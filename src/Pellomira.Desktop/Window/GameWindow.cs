@@ -103,6 +103,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         EndFrame();
     }
 
+    /// <summary>Notes that what the window showed on the display was lost, as when it was covered or minimised.</summary>
+    public void Exposed() => screen.ShowAllNext();
+
     public void SetIcon(SKImage icon)
     {
         var pixels = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
@@ -126,7 +129,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         Paced();
     }
 
-    /// <summary>Shows a frame that differs from the one shown before only in those parts of the window.</summary>
+    /// <summary>
+    /// Shows a frame that differs from the one shown before only in those parts of the window, unless the display has lost what
+    /// the window showed since.
+    /// </summary>
     public void EndFrame(ReadOnlySpan<SKRectI> changed)
     {
         screen.Present(changed);

@@ -28,7 +28,7 @@ sealed unsafe class GlScreen : IScreen
     delegate* unmanaged<nint, nuint, int, int, int, int, void> copySubBuffer;
     nint display;
     nuint drawable;
-    bool keptLast;
+    bool keptLast, showAll;
 
     GlScreen(SDL_Window* window) => Window = window;
 
@@ -101,11 +101,18 @@ sealed unsafe class GlScreen : IScreen
             return;
         }
         context!.Flush();
-        // OpenGL counts rows from the bottom.
-        foreach (var part in changed)
-            copySubBuffer(display, drawable, part.Left, size.Height - part.Bottom, part.Width, part.Height);
-        keptLast = true;
+        if (showAll)
+            copySubBuffer(display, drawable, 0, 0, size.Width, size.Height);
+        else
+        {
+            // OpenGL counts rows from the bottom.
+            foreach (var part in changed)
+                copySubBuffer(display, drawable, part.Left, size.Height - part.Bottom, part.Width, part.Height);
+        }
+        (keptLast, showAll) = (true, false);
     }
+
+    public void ShowAllNext() => showAll = true;
 
     // Freed textures stay in the device's cache for reuse, however large it has grown, until they are purged.
     public void FreeUnused(TimeSpan unusedFor) => context!.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);

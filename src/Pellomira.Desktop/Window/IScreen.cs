@@ -25,6 +25,11 @@ unsafe interface IScreen : IDisposable
     /// <summary>Whether the next surface still holds the frame shown last.</summary>
     bool HoldsLast => false;
 
+    /// <summary>Shows all of the next frame, for a window whose pixels on the display were lost.</summary>
+    void ShowAllNext()
+    {
+    }
+
     /// <summary>Frees what the drawing keeps on the graphics device and has not used for that long.</summary>
     void FreeUnused(TimeSpan unusedFor)
     {

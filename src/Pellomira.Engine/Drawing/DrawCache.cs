@@ -19,8 +19,10 @@ struct DrawnState
 }
 
 /// <summary>
-/// Keeps stretches of drawables that have stood still for a while as pictures of their own, and draws those in their place: a
-/// hall or a table at rest then costs a few pictures, not hundreds. A stretch is drawn live again as soon as any of it changes.
+/// Finds where a frame differs from the one before: where each drawable that changed, moved, came or went drew then and draws
+/// now. On a canvas that still holds the frame before, only that part is drawn again.
+/// Also keeps stretches of drawables that have stood still for a while as pictures of their own, and draws those in their place:
+/// a hall or a table at rest then costs a few pictures, not hundreds. A stretch is drawn live again as soon as any of it changes.
 /// </summary>
 /// <remarks>
 /// What moves inside a stretch is drawn live, after its picture, as long as it overlaps nothing kept that lies above it; where it
