@@ -47,7 +47,7 @@ public sealed class Particles : Drawable
             for (long number = first; number < end && startTime + number * gap <= stopTime; number++)
             {
                 if (Place(seed + (ulong)number * 16, (float)(elapsed - number * gap), out var local, out var picture, out _))
-                    ink = Union(ink, Bound(Target(picture), local * space));
+                    ink = DrawCache.Union(ink, DrawCache.Extent(Target(picture), local * space));
             }
             return ink.IsEmpty ? default : new(ink, Changing: true);
         }
@@ -117,15 +117,4 @@ public sealed class Particles : Drawable
         tint = Rgba.Lerp(colour, effect.EndTint ?? colour, life).Faded(fade);
         return true;
     }
-
-    static SKRect Bound(SKRect rect, Matrix3x2 matrix)
-    {
-        var (a, b) = (Vector2.Transform(new(rect.Left, rect.Top), matrix), Vector2.Transform(new(rect.Right, rect.Top), matrix));
-        var (c, d) = (Vector2.Transform(new(rect.Left, rect.Bottom), matrix), Vector2.Transform(new(rect.Right, rect.Bottom), matrix));
-        var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-        return new SKRect(min.X, min.Y, max.X, max.Y);
-    }
-
-    static SKRect Union(SKRect a, SKRect b) =>
-        a.IsEmpty ? b : new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 }

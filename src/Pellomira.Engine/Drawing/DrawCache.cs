@@ -327,16 +327,23 @@ sealed partial class DrawCache : IDisposable
 
     static SKRect Bound(SKRect rect, Matrix3x2 matrix)
     {
+        var extent = Extent(rect, matrix);
+        // Smoothed edges reach a pixel further.
+        return new SKRect(extent.Left - 1, extent.Top - 1, extent.Right + 1, extent.Bottom + 1);
+    }
+
+    /// <summary>The smallest upright rectangle around that one as the matrix moves it.</summary>
+    internal static SKRect Extent(SKRect rect, Matrix3x2 matrix)
+    {
         var (a, b) = (Vector2.Transform(new(rect.Left, rect.Top), matrix), Vector2.Transform(new(rect.Right, rect.Top), matrix));
         var (c, d) = (Vector2.Transform(new(rect.Left, rect.Bottom), matrix), Vector2.Transform(new(rect.Right, rect.Bottom), matrix));
         var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-        // Smoothed edges reach a pixel further.
-        return new SKRect(min.X - 1, min.Y - 1, max.X + 1, max.Y + 1);
+        return new SKRect(min.X, min.Y, max.X, max.Y);
     }
 
     /// <summary>Takes in every pixel that the rectangle touches, however little.</summary>
     static SKRect Outward(SKRect rect) => rect.IsEmpty ? rect : new(MathF.Floor(rect.Left), MathF.Floor(rect.Top), MathF.Ceiling(rect.Right), MathF.Ceiling(rect.Bottom));
 
-    static SKRect Union(SKRect a, SKRect b) =>
+    internal static SKRect Union(SKRect a, SKRect b) =>
         a.IsEmpty ? b : b.IsEmpty ? a : new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 }
