@@ -26,6 +26,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly bool paced;
     SDL_Cursor* hand;
     bool showsHand;
+    long presented;
 
     /// <param name="paced">False lets frames come as fast as they can, for measuring.</param>
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
@@ -102,6 +103,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         EndFrame();
     }
 
+    /// <summary>Notes that what the window showed on the display was lost, as when it was covered or minimised.</summary>
+    public void Exposed() => screen.ShowAllNext();
+
     public void SetIcon(SKImage icon)
     {
         var pixels = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
@@ -113,12 +117,31 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The surface for the next frame, in the window's real pixels.</summary>
     public SKSurface BeginFrame() => screen.Surface();
 
+    /// <summary>What is known of the pixels of the surface that <see cref="BeginFrame"/> hands out.</summary>
+    public WindowFrame Shown => new(presented + 1, screen.HoldsLast);
+
     /// <summary>Frees the textures and other resources of the drawing that have not been used for that long.</summary>
     public void FreeUnused(TimeSpan unusedFor) => screen.FreeUnused(unusedFor);
 
     public void EndFrame()
     {
         screen.Present();
+        Paced();
+    }
+
+    /// <summary>
+    /// Shows a frame that differs from the one shown before only in those parts of the window, unless the display has lost what
+    /// the window showed since.
+    /// </summary>
+    public void EndFrame(ReadOnlySpan<SKRectI> changed)
+    {
+        screen.Present(changed);
+        Paced();
+    }
+
+    void Paced()
+    {
+        presented++;
         if (paced)
             pacer.Wait(screen.HasVsync && RefreshRate is { } rate ? rate * VsyncAllowance : RateWithoutVsync);
     }

@@ -10,6 +10,7 @@ sealed unsafe class GlScreen : IScreen
 {
     const int StencilBits = 8;
     const uint GlRgba8 = 0x8058, GlRenderer = 0x1F01;
+    const int GlxScreen = 0x800C;
 
     /// <summary>
     /// What the device may keep of textures that nothing holds, such as layers and glyph atlases, for reuse. Left to itself it keeps
@@ -22,6 +23,12 @@ sealed unsafe class GlScreen : IScreen
     GRContext? context;
     SKSurface? surface;
     SKSizeI size;
+
+    // Shows a part of the back buffer and leaves it as it is; found only where the driver draws in software.
+    delegate* unmanaged<nint, nuint, int, int, int, int, void> copySubBuffer;
+    nint display;
+    nuint drawable;
+    bool keptLast, showAll;
 
     GlScreen(SDL_Window* window) => Window = window;
 
@@ -57,7 +64,9 @@ sealed unsafe class GlScreen : IScreen
             return null;
         }
         screen.context.SetResourceCacheLimit(DeviceCacheBytes);
-        screen.HasVsync = SDL_GL_SetSwapInterval(vsync ? 1 : 0) && vsync;
+        screen.FindCopySubBuffer();
+        // Copying a part of the back buffer does not wait for the display.
+        screen.HasVsync = SDL_GL_SetSwapInterval(vsync ? 1 : 0) && vsync && screen.copySubBuffer == null;
         return screen;
     }
 
@@ -75,11 +84,35 @@ sealed unsafe class GlScreen : IScreen
         return surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
+    public bool HoldsLast => keptLast;
+
     public void Present()
     {
         context!.Flush();
         SDL_GL_SwapWindow(Window);
+        keptLast = false;
     }
+
+    public void Present(ReadOnlySpan<SKRectI> changed)
+    {
+        if (copySubBuffer == null)
+        {
+            Present();
+            return;
+        }
+        context!.Flush();
+        if (showAll)
+            copySubBuffer(display, drawable, 0, 0, size.Width, size.Height);
+        else
+        {
+            // OpenGL counts rows from the bottom.
+            foreach (var part in changed)
+                copySubBuffer(display, drawable, part.Left, size.Height - part.Bottom, part.Width, part.Height);
+        }
+        (keptLast, showAll) = (true, false);
+    }
+
+    public void ShowAllNext() => showAll = true;
 
     // Freed textures stay in the device's cache for reuse, however large it has grown, until they are purged.
     public void FreeUnused(TimeSpan unusedFor) => context!.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
@@ -95,6 +128,33 @@ sealed unsafe class GlScreen : IScreen
             SDL_GL_DestroyContext(gl);
         SDL_DestroyWindow(Window);
     }
+
+    /// <summary>
+    /// With a driver that draws in software, showing a frame costs as much as drawing a large part of it, and a swap shows all
+    /// of it. Under GLX such a driver can show only the part that changed, and the back buffer then keeps the frame for the next.
+    /// </summary>
+    void FindCopySubBuffer()
+    {
+        if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() != "x11" || !DrawsInSoftware(Description))
+            return;
+        var currentDisplay = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDisplay");
+        var currentDrawable = (delegate* unmanaged<nuint>)SDL_GL_GetProcAddress("glXGetCurrentDrawable");
+        var currentContext = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentContext");
+        var queryContext = (delegate* unmanaged<nint, nint, int, int*, int>)SDL_GL_GetProcAddress("glXQueryContext");
+        var extensions = (delegate* unmanaged<nint, int, nint>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+        if (currentDisplay == null || currentDrawable == null || currentContext == null || queryContext == null || extensions == null)
+            return;
+        nint glx = currentContext();
+        (display, drawable) = (currentDisplay(), currentDrawable());
+        int screen = 0;
+        if (glx == 0 || display == 0 || drawable == 0 || queryContext(display, glx, GlxScreen, &screen) != 0)
+            return;
+        if (Marshal.PtrToStringUTF8(extensions(display, screen))?.Split(' ').Contains("GLX_MESA_copy_sub_buffer") == true)
+            copySubBuffer = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+    }
+
+    internal static bool DrawsInSoftware(string description) =>
+        description.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || description.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
 
     // GLX answers every name with some address, and Skia would call those of EGL.
     static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);

@@ -19,6 +19,17 @@ unsafe interface IScreen : IDisposable
 
     void Present();
 
+    /// <summary>Shows a frame that differs from the one shown before only in those parts of the window.</summary>
+    void Present(ReadOnlySpan<SKRectI> changed) => Present();
+
+    /// <summary>Whether the next surface still holds the frame shown last.</summary>
+    bool HoldsLast => false;
+
+    /// <summary>Shows all of the next frame, for a window whose pixels on the display were lost.</summary>
+    void ShowAllNext()
+    {
+    }
+
     /// <summary>Frees what the drawing keeps on the graphics device and has not used for that long.</summary>
     void FreeUnused(TimeSpan unusedFor)
     {

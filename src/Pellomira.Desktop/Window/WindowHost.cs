@@ -80,8 +80,7 @@ public sealed unsafe class WindowHost : IDisposable
         window.TakesText = run.Keyboard.Focus is not null;
 
         pictures.Step();
-        run.Draw(surface.Canvas);
-        window.EndFrame();
+        window.EndFrame(run.Draw(surface.Canvas, window.Shown));
         if (sceneChanged && Tidied.IsCompleted)
         {
             window.FreeUnused(UnusedTextures);
@@ -118,6 +117,10 @@ public sealed unsafe class WindowHost : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetBackground(false);
+                window.Exposed();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.Exposed();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 run.Pointer.Leave();

@@ -36,29 +36,61 @@ public sealed class Particles : Drawable
 
     protected override void Appeared() => Play();
 
-    protected internal override Look Look => Look.Live;
+    /// <summary>Reaches as far as the particles in flight now do, so that only that part of the window is drawn again.</summary>
+    protected internal override Look Look
+    {
+        get
+        {
+            var (first, end, elapsed, gap) = InFlight();
+            var space = Matrix3x2.CreateScale(PixelSize);
+            var ink = SKRect.Empty;
+            for (long number = first; number < end && startTime + number * gap <= stopTime; number++)
+            {
+                if (Place(seed + (ulong)number * 16, (float)(elapsed - number * gap), out var local, out var picture, out _))
+                    ink = DrawCache.Union(ink, DrawCache.Extent(Target(picture), local * space));
+            }
+            return ink.IsEmpty ? default : new(ink, Changing: true);
+        }
+    }
 
     protected internal override void Draw(Painter painter)
+    {
+        var (first, end, elapsed, gap) = InFlight();
+        var space = Matrix3x2.CreateScale(PixelSize) * painter.Matrix;
+        for (long number = first; number < end && startTime + number * gap <= stopTime; number++)
+        {
+            if (!Place(seed + (ulong)number * 16, (float)(elapsed - number * gap), out var local, out var picture, out var tint))
+                continue;
+            painter.SetMatrix(local * space);
+            painter.DrawPicture(picture, Target(picture), tint * painter.Tint, Effect.Additive);
+        }
+    }
+
+    /// <summary>The numbers of the particles that may be in flight now, how long the effect has run and how far apart they are born.</summary>
+    (long First, long End, double Elapsed, double Gap) InFlight()
     {
         double elapsed = Run.Time - startTime;
         double gap = (Effect.Loops && Effect.Duration == 0 ? Effect.Lifetime.Max : Effect.Duration) / Effect.Count;
         long first = gap > 0 ? (long)Math.Max(0, (elapsed - Effect.Lifetime.Max) / gap) : 0;
         long end = Effect.Loops ? (long)(elapsed / gap) + 1 : Effect.Count;
-
-        var space = Matrix3x2.CreateScale(PixelSize) * painter.Matrix;
-        for (long number = first; number < end && startTime + number * gap <= stopTime; number++)
-            DrawParticle(painter, space, seed + (ulong)number * 16, (float)(elapsed - number * gap));
+        return (first, end, elapsed, gap);
     }
 
-    void DrawParticle(Painter painter, in Matrix3x2 space, ulong key, float age)
+    static SKRect Target(Picture picture) => SKRect.Create(-picture.Origin.X, -picture.Origin.Y, picture.Size.X, picture.Size.Y);
+
+    /// <summary>Where one particle is at that age, as a matrix from its picture to the effect's canvas pixels, and how it is tinted.</summary>
+    /// <returns>False for one not alive at that age.</returns>
+    bool Place(ulong key, float age, out Matrix3x2 local, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Picture? picture, out Rgba tint)
     {
         float Roll(uint trait) => Dice.Noise(key + trait);
         int Choice(uint trait, int count) => Math.Min((int)(Roll(trait) * count), count - 1);
 
         var effect = Effect;
+        (local, tint) = (default, default);
         float life = age / effect.Lifetime.At(Roll(0));
-        if (life is < 0 or >= 1 || pictures[(Choice(1, pictures.Length) + (int)(age * effect.FramesPerSecond)) % pictures.Length] is not { } picture)
-            return;
+        picture = life is < 0 or >= 1 ? null : pictures[(Choice(1, pictures.Length) + (int)(age * effect.FramesPerSecond)) % pictures.Length];
+        if (picture is null)
+            return false;
 
         var (sin, cos) = float.SinCos(float.DegreesToRadians(effect.Direction.At(Roll(2))));
         var heading = new Vector2(cos, sin);
@@ -78,11 +110,11 @@ public sealed class Particles : Drawable
         }
 
         float scale = effect.Scale.At(Roll(10)) * float.Lerp(1, effect.EndScale, effect.ScaleEase.At(life));
-        var tint = effect.Tints[Choice(11, effect.Tints.Count)];
+        var colour = effect.Tints[Choice(11, effect.Tints.Count)];
         float fade = Math.Min(1, Math.Min(effect.FadeIn > 0 ? life / effect.FadeIn : 1, (1 - life) / effect.FadeOut));
 
-        painter.SetMatrix(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(-angle) * Matrix3x2.CreateTranslation(place.X, -place.Y) * space);
-        var target = SKRect.Create(-picture.Origin.X, -picture.Origin.Y, picture.Size.X, picture.Size.Y);
-        painter.DrawPicture(picture, target, (Rgba.Lerp(tint, effect.EndTint ?? tint, life) * painter.Tint).Faded(fade), effect.Additive);
+        local = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(-angle) * Matrix3x2.CreateTranslation(place.X, -place.Y);
+        tint = Rgba.Lerp(colour, effect.EndTint ?? colour, life).Faded(fade);
+        return true;
     }
 }

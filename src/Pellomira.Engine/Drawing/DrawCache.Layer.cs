@@ -22,7 +22,7 @@ sealed partial class DrawCache
     /// </summary>
     sealed class Patches
     {
-        const int Most = 6;
+        public const int Most = 6;
 
         readonly SKRectI[] rects = new SKRectI[Most];
 
@@ -208,8 +208,8 @@ sealed partial class DrawCache
             (Start, End, Saving, IsValid) = (stretch.Start, stretch.End, stretch.Saving, kept.Count > 0);
         }
 
-        /// <summary>Lays down the picture; away from the back, only where something was drawn into it.</summary>
-        public void DrawOn(SKCanvas canvas, bool from)
+        /// <summary>Lays down the picture where it reaches into that part of the window; away from the back, only where something was drawn into it.</summary>
+        public void DrawOn(SKCanvas canvas, bool from, SKRect part)
         {
             if (from)
             {
@@ -219,6 +219,8 @@ sealed partial class DrawCache
             for (int i = 0; i < covered.Count; i++)
             {
                 var patch = SKRect.Create(covered[i].Left, covered[i].Top, covered[i].Width, covered[i].Height);
+                if (!patch.IntersectsWith(part))
+                    continue;
                 var source = patch;
                 source.Offset(-bounds.Left, -bounds.Top);
                 canvas.DrawImage(image, source, patch, SKSamplingOptions.Default);

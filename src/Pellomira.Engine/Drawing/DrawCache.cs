@@ -13,11 +13,16 @@ struct DrawnState
     public long Frame;
     public int SameFor;
     public int Index;
+
+    /// <summary>Where it drew in the window.</summary>
+    public SKRect Ink;
 }
 
 /// <summary>
-/// Keeps stretches of drawables that have stood still for a while as pictures of their own, and draws those in their place: a
-/// hall or a table at rest then costs a few pictures, not hundreds. A stretch is drawn live again as soon as any of it changes.
+/// Finds where a frame differs from the one before: where each drawable that changed, moved, came or went drew then and draws
+/// now. On a canvas that still holds the frame before, only that part is drawn again.
+/// Also keeps stretches of drawables that have stood still for a while as pictures of their own, and draws those in their place:
+/// a hall or a table at rest then costs a few pictures, not hundreds. A stretch is drawn live again as soon as any of it changes.
 /// </summary>
 /// <remarks>
 /// What moves inside a stretch is drawn live, after its picture, as long as it overlaps nothing kept that lies above it; where it
@@ -28,6 +33,9 @@ struct DrawnState
 sealed partial class DrawCache : IDisposable
 {
     const int MostLayers = 3;
+
+    /// <summary>Past this share of the window, drawing it all costs no more than drawing only what changed.</summary>
+    const float MostDamage = 0.6f;
 
     /// <summary>A drawable must look the same for this many frames before it is kept.</summary>
     const int SettledFrames = 12;
@@ -46,25 +54,76 @@ sealed partial class DrawCache : IDisposable
     readonly List<Stretch> stretches = [];
     readonly List<ItemFacts> facts = [];
     readonly Patches passed = new(), covered = new();
+
+    /// <summary>Where this frame differs from the last one.</summary>
+    readonly Patches damage = new();
+
+    /// <summary>What the last frame drew, and where, so that what has gone since is drawn over.</summary>
+    List<(Drawable Node, SKRect Ink)> shown = [], showing = [];
+
+    SKRect[] inks = [];
+    readonly SKRectI[] patches = new SKRectI[Patches.Most];
     long frame;
     SKSizeI window;
+    Rgba lastBackground;
 
     public DrawCache(Painter painter) => this.painter = painter;
 
-    public void Draw(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow, SKSizeI size, Rgba background)
+    /// <summary>Takes in how the drawables look in this frame, and keeps a stretch of them as a picture if one is worth it.</summary>
+    /// <returns>Whether so much has changed since the last frame, or the window has, that it is best drawn whole.</returns>
+    public bool Prepare(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow, SKSizeI size, Rgba background)
     {
         frame++;
+        bool whole = background != lastBackground;
         if (size != window)
         {
             window = size;
+            whole = true;
             Array.ForEach(layers, layer => layer.Forget());
         }
+        lastBackground = background;
         Survey(items, toWindow);
         CheckLayers(items);
         FindStretches();
         if (KeepBest(items, toWindow, background))
             CheckLayers(items);
+        return whole || damage.Area > window.Width * (float)window.Height * MostDamage;
+    }
 
+    /// <summary>Draws the frame just prepared.</summary>
+    /// <param name="whole">False draws only where it differs from the last one, which the canvas must still hold.</param>
+    /// <returns>Where it drew, when not the whole window.</returns>
+    public ReadOnlySpan<SKRectI> Draw(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow, Rgba background, bool whole)
+    {
+        var canvas = painter.Canvas;
+        var all = SKRect.Create(window.Width, window.Height);
+        int drawn = 0;
+        if (whole)
+        {
+            canvas.Clear(background.ToSkia());
+            Paint(items, toWindow, all);
+            return default;
+        }
+        for (int i = 0; i < damage.Count; i++)
+        {
+            var patch = SKRect.Intersect(all, damage[i]);
+            if (patch.IsEmpty)
+                continue;
+            patches[drawn++] = SKRectI.Round(patch);
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(patch);
+            canvas.Clear(background.ToSkia());
+            Paint(items, toWindow, patch);
+            canvas.Restore();
+        }
+        return patches.AsSpan(0, drawn);
+    }
+
+    /// <summary>Draws, from the back, all that reaches into that part of the window, each kept stretch as its picture.</summary>
+    void Paint(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow, SKRect part)
+    {
+        var ink = Inks(items.Length);
         int live = 0;
         for (int i = 0; i < items.Length;)
         {
@@ -73,20 +132,29 @@ sealed partial class DrawCache : IDisposable
                 i++;
                 continue;
             }
-            painter.DrawAll(items[live..i], toWindow);
+            painter.DrawAll(items[live..i], toWindow, ink[live..i], part);
             painter.Canvas.ResetMatrix();
-            layer.DrawOn(painter.Canvas, from: i == 0);
+            layer.DrawOn(painter.Canvas, from: i == 0, part);
 
             // What moves within the stretch comes after its picture.
             for (live = -1; i <= layer.End; i++)
             {
                 if (facts[i].InLayer && live >= 0)
-                    painter.DrawAll(items[live..i], toWindow);
+                    painter.DrawAll(items[live..i], toWindow, ink[live..i], part);
                 live = facts[i].InLayer ? -1 : live < 0 ? i : live;
             }
             live = live < 0 ? i : live;
         }
-        painter.DrawAll(items[live..], toWindow);
+        painter.DrawAll(items[live..], toWindow, ink[live..], part);
+    }
+
+    ReadOnlySpan<SKRect> Inks(int count)
+    {
+        if (inks.Length < count)
+            inks = new SKRect[Math.Max(count, inks.Length * 2)];
+        for (int i = 0; i < count; i++)
+            inks[i] = facts[i].Ink;
+        return inks.AsSpan(0, count);
     }
 
     public void Dispose() => Array.ForEach(layers, layer => layer.Dispose());
@@ -124,6 +192,9 @@ sealed partial class DrawCache : IDisposable
     void Survey(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
     {
         facts.Clear();
+        damage.Clear();
+        showing.Clear();
+        int latest = -1;
         var flip = Matrix3x2.CreateScale(1, -1);
         var whole = SKRect.Create(window.Width, window.Height);
         for (int i = 0; i < items.Length; i++)
@@ -135,8 +206,8 @@ sealed partial class DrawCache : IDisposable
             var now = new DrawnAs(item.World, item.Tint, item.Clip, look);
 
             ref var drawn = ref node.Drawn;
-            drawn.SameFor = drawn.Frame == frame - 1 && drawn.As == now ? drawn.SameFor + 1 : 0;
-            (drawn.As, drawn.Frame, drawn.Index) = (now, frame, i);
+            bool before = drawn.Frame == frame - 1;
+            drawn.SameFor = before && drawn.As == now ? drawn.SameFor + 1 : 0;
 
             // A drawable that changes by itself and cannot say where it draws may draw anywhere.
             bool bounded = look.Ink.IsEmpty ? !look.Changing : true;
@@ -144,10 +215,30 @@ sealed partial class DrawCache : IDisposable
             if (item.Clip is { } clip)
                 ink.Intersect(Bound(Painter.ToRect(clip), flip * toWindow));
             ink.Intersect(whole);
+
+            // What kept its look, its place and its order among the others drew the same pixels as last time.
+            bool inOrder = before && drawn.Index > latest;
+            latest = inOrder ? drawn.Index : latest;
+            if (!inOrder || drawn.SameFor == 0 || drawn.Ink != ink || look.Changing)
+            {
+                if (before)
+                    damage.Add(Outward(drawn.Ink));
+                damage.Add(Outward(ink));
+            }
+            (drawn.As, drawn.Frame, drawn.Index, drawn.Ink) = (now, frame, i, ink);
+            showing.Add((node, ink));
+
             bool settled = drawn.SameFor >= SettledFrames && !look.Changing;
             bool plain = node is not Sprite { Additive: true };
             facts.Add(new(settled, plain, ink, ink.IsEmpty ? 0 : ink.Width * ink.Height + PixelsPerDraw));
         }
+
+        foreach (var (node, ink) in shown)
+        {
+            if (node.Drawn.Frame != frame)
+                damage.Add(Outward(ink));
+        }
+        (shown, showing) = (showing, shown);
     }
 
     /// <summary>The longest stretches that have settled drawables to keep, each with what keeping it would save.</summary>
@@ -236,13 +327,23 @@ sealed partial class DrawCache : IDisposable
 
     static SKRect Bound(SKRect rect, Matrix3x2 matrix)
     {
+        var extent = Extent(rect, matrix);
+        // Smoothed edges reach a pixel further.
+        return new SKRect(extent.Left - 1, extent.Top - 1, extent.Right + 1, extent.Bottom + 1);
+    }
+
+    /// <summary>The smallest upright rectangle around that one as the matrix moves it.</summary>
+    internal static SKRect Extent(SKRect rect, Matrix3x2 matrix)
+    {
         var (a, b) = (Vector2.Transform(new(rect.Left, rect.Top), matrix), Vector2.Transform(new(rect.Right, rect.Top), matrix));
         var (c, d) = (Vector2.Transform(new(rect.Left, rect.Bottom), matrix), Vector2.Transform(new(rect.Right, rect.Bottom), matrix));
         var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-        // Smoothed edges reach a pixel further.
-        return new SKRect(min.X - 1, min.Y - 1, max.X + 1, max.Y + 1);
+        return new SKRect(min.X, min.Y, max.X, max.Y);
     }
 
-    static SKRect Union(SKRect a, SKRect b) =>
+    /// <summary>Takes in every pixel that the rectangle touches, however little.</summary>
+    static SKRect Outward(SKRect rect) => rect.IsEmpty ? rect : new(MathF.Floor(rect.Left), MathF.Floor(rect.Top), MathF.Ceiling(rect.Right), MathF.Ceiling(rect.Bottom));
+
+    internal static SKRect Union(SKRect a, SKRect b) =>
         a.IsEmpty ? b : b.IsEmpty ? a : new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 }

@@ -69,14 +69,18 @@ public sealed partial class Painter : IDisposable
         lettering.Dispose();
     }
 
-    internal void DrawAll(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
+    internal void DrawAll(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow) => DrawAll(items, toWindow, default, default);
+
+    /// <param name="inks">Where each item draws in the window; those that miss <paramref name="part"/> are passed over.</param>
+    internal void DrawAll(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow, ReadOnlySpan<SKRect> inks, SKRect part)
     {
         var flip = Matrix3x2.CreateScale(1, -1);
         int unclipped = Canvas.SaveCount;
         Area? clip = null;
-        foreach (ref readonly var item in items)
+        for (int i = 0; i < items.Length; i++)
         {
-            if (item.Tint.A < Invisible || item.World.GetDeterminant() == 0)
+            ref readonly var item = ref items[i];
+            if (item.Tint.A < Invisible || item.World.GetDeterminant() == 0 || !inks.IsEmpty && !inks[i].IntersectsWith(part))
                 continue;
             if (item.Clip != clip)
             {

@@ -144,7 +144,10 @@ public sealed partial class Run : IDisposable
         Guard(FrameEnded);
     }
 
-    public void Draw(SkiaSharp.SKCanvas canvas) => (renderer ??= new Renderer(this)).Draw(canvas);
+    /// <param name="shown">What the window knows of its pixels; where it keeps them, only what changed is drawn again.</param>
+    /// <returns>The part of the window that was drawn anew, in its pixels from the top left.</returns>
+    public ReadOnlySpan<SkiaSharp.SKRectI> Draw(SkiaSharp.SKCanvas canvas, WindowFrame shown = default) =>
+        (renderer ??= new Renderer(this)).Draw(canvas, shown);
 
     public void Dispose()
     {

@@ -4,11 +4,12 @@ namespace Pellomira.Engine.Tests;
 
 public class DrawCacheTests
 {
-    public enum Change { Nothing, Moves, Recolours, Hides, Fades, PassesUnder }
+    public enum Change { Nothing, Moves, Recolours, Hides, Fades, PassesUnder, Rises, Sinks, Appears, Glows, Darkens }
 
     /// <summary>
     /// Draws a scene long enough for its still parts to be kept, then changes it, and compares the window with the same scene
-    /// drawn once, afresh. A bird flies between the pictures all along, as a card flies over a table at rest.
+    /// drawn once, afresh. A bird flies between the pictures all along, as a card flies over a table at rest. Since each frame
+    /// redraws only where something changed, the frame after the change and the one after that are compared both.
     /// </summary>
     [Theory]
     [InlineData(Change.Nothing)]
@@ -17,6 +18,11 @@ public class DrawCacheTests
     [InlineData(Change.Hides)]
     [InlineData(Change.Fades)]
     [InlineData(Change.PassesUnder)]
+    [InlineData(Change.Rises)]
+    [InlineData(Change.Sinks)]
+    [InlineData(Change.Appears)]
+    [InlineData(Change.Glows)]
+    [InlineData(Change.Darkens)]
     public void What_stood_still_is_drawn_as_it_is_now(Change change)
     {
         using var kept = new Stage();
@@ -28,15 +34,63 @@ public class DrawCacheTests
         }
         scene.Make(change);
         scene.Fly(40);
+        using var first = Pixels(kept);
+        using var wantedFirst = Fresh(change, 40);
+        Assert.True(Differ(first, wantedFirst) <= 2, $"the frame of the change: {Differ(first, wantedFirst)} levels apart");
+        scene.Fly(41);
         using var seen = Pixels(kept);
+        using var wanted = Fresh(change, 41);
 
+        Assert.True(Differ(seen, wanted) <= 2, $"{Differ(seen, wanted)} levels apart");
+    }
+
+    /// <summary>
+    /// Many changes, one after another, each frame against the same scene drawn afresh: into a window that hands out new pixels
+    /// every frame, and into one that keeps them, where only what changed is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_frame_of_a_run_of_changes_is_drawn_as_it_is(bool windowKeepsPixels)
+    {
+        Change[] changes = [Change.Glows, Change.Moves, Change.Rises, Change.Hides, Change.Appears, Change.Sinks, Change.Fades, Change.Darkens];
+        using var kept = new Stage();
+        using var window = SKSurface.Create(new SKImageInfo(kept.Run.Screen.Width, kept.Run.Screen.Height));
+        var scene = new Scene(kept);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            int step = frame / 5 - 2;
+            if (frame % 5 == 0 && step >= 0 && step < changes.Length)
+                scene.Make(changes[step]);
+            scene.Fly(frame);
+            using var seen = windowKeepsPixels ? Drawn(kept, window, frame) : Pixels(kept);
+
+            using var fresh = new Stage();
+            var again = new Scene(fresh);
+            for (int k = 0; k <= step && k < changes.Length; k++)
+                again.Make(changes[k]);
+            again.Fly(frame);
+            using var wanted = Pixels(fresh);
+            Assert.True(Differ(seen, wanted) <= 2, $"frame {frame}: {Differ(seen, wanted)} levels apart");
+        }
+    }
+
+    static SKBitmap Fresh(Change change, int frame)
+    {
         using var fresh = new Stage();
         var again = new Scene(fresh);
         again.Make(change);
-        again.Fly(40);
-        using var wanted = Pixels(fresh);
+        again.Fly(frame);
+        return Pixels(fresh);
+    }
 
-        Assert.True(Differ(seen, wanted) <= 2, $"{Differ(seen, wanted)} levels apart");
+    /// <summary>Draws the frame into a window that still holds the one before, as it says, but for the first.</summary>
+    static SKBitmap Drawn(Stage stage, SKSurface window, int frame)
+    {
+        stage.Run.Enter();
+        stage.Run.Draw(window.Canvas, new WindowFrame(frame + 1, HoldsLast: frame > 0));
+        using var image = window.Snapshot();
+        return SKBitmap.FromImage(image);
     }
 
     static SKBitmap Pixels(Stage stage)
@@ -60,24 +114,34 @@ public class DrawCacheTests
     {
         readonly List<Sprite> squares = [];
         readonly Wash veil;
-        readonly Sprite bird;
+        readonly Sprite bird, glow;
+        readonly Stage stage;
+        readonly Node sea;
 
         public Scene(Stage stage)
         {
-            stage.Add(new Canvas(new Wash(Rgba.Hex(0x2060C0)).Filling()));
+            this.stage = stage;
+            sea = stage.Add(new Canvas(new Wash(Rgba.Hex(0x2060C0)).Filling()));
             for (int i = 0; i < 12; i++)
                 squares.Add(stage.Add(new Sprite(Square(i)).At(-3 + i * 0.5f, (i % 3 - 1) * 0.4f)));
             bird = stage.Add(new Sprite(Square(99)).Scaled(0.3f));
             squares.Add(stage.Add(new Sprite(Square(12)).At(2, -2)));
             veil = new Wash(Rgba.Hex(0xFF2040, 0.5f));
             stage.Add(new Canvas(veil.Sized(900, 120).At(0, -20)));
+            glow = stage.Add(new Sprite(Square(7)) { Additive = true, Active = false });
         }
 
         /// <summary>Keeps the bird above the top edge, clear of everything after it, until it passes under the last square.</summary>
-        public void Fly(int frame) => bird.Position = passingUnder ? new(2, -2) : new(-5 + frame * 0.2f, 3);
+        public void Fly(int frame)
+        {
+            bird.Position = passingUnder ? new(2, -2) : new(-5 + frame * 0.2f, 3);
+            // A light that sweeps back and forth over the squares.
+            glow.Position = new(-3 + frame % 10 * 0.6f, 0.2f);
+        }
 
         public void Make(Change change)
         {
+            stage.Run.Enter();
             switch (change)
             {
                 case Change.Moves:
@@ -94,6 +158,22 @@ public class DrawCacheTests
                     break;
                 case Change.PassesUnder:
                     passingUnder = true;
+                    break;
+                case Change.Rises:
+                    squares[4].SortingOrder = 1;
+                    break;
+                case Change.Sinks:
+                    squares[10].SortingOrder = -1;
+                    break;
+                case Change.Appears:
+                    stage.Add(new Sprite(Square(13)).At(0.2f, 0.9f));
+                    break;
+                case Change.Glows:
+                    glow.Active = true;
+                    break;
+                case Change.Darkens:
+                    stage.Run.Screen.Background = Rgba.Hex(0x102030);
+                    sea.Active = false;
                     break;
             }
         }
