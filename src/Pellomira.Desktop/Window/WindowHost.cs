@@ -69,7 +69,9 @@ public sealed unsafe class WindowHost : IDisposable
         if (closed)
             return;
 
-        var surface = window.BeginFrame();
+        SkiaSharp.SKSurface surface;
+        using (FrameCosts.Time("begin", "the frame"))
+            surface = window.BeginFrame();
         var size = surface.Canvas.DeviceClipBounds;
         run.Screen.Resize(size.Width, size.Height);
 
@@ -80,8 +82,10 @@ public sealed unsafe class WindowHost : IDisposable
         window.TakesText = run.Keyboard.Focus is not null;
 
         pictures.Step();
-        run.Draw(surface.Canvas);
-        window.EndFrame();
+        using (FrameCosts.Time("draw", "the scene"))
+            run.Draw(surface.Canvas);
+        using (FrameCosts.Time("present", "the frame"))
+            window.EndFrame();
         if (sceneChanged && Tidied.IsCompleted)
         {
             window.FreeUnused(UnusedTextures);

@@ -43,6 +43,16 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>Set by drawing and cleared by the <see cref="PictureKeeper"/>.</summary>
     internal bool WasDrawn { get; set; }
 
+    /// <summary>Whether some density is ready to draw without being made first.</summary>
+    internal bool IsReady
+    {
+        get
+        {
+            lock (gate)
+                return renditions.Exists(static rendition => rendition is not { Pixels: null, Texture: null });
+        }
+    }
+
     /// <summary>The picture with that many real pixels for each of its own, in the processor's memory.</summary>
     public SKImage Raster(float density)
     {
@@ -122,7 +132,10 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
                 return texture;
 
             var pixels = rendition.Pixels ?? Rasterise(rendition);
-            if (pixels.ToTextureImage(device, mipmapped: false) is not { } moved)
+            SKImage? moved;
+            using (FrameCosts.Time("upload", path))
+                moved = pixels.ToTextureImage(device, mipmapped: false);
+            if (moved is null)
                 return pixels;
             rendition.Texture?.Dispose();
             (rendition.Texture, rendition.Device, rendition.Pixels) = (moved, device, null);
@@ -159,7 +172,8 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
     SKImage Rasterise(Rendition rendition)
     {
-        rendition.Pixels = Rasterise(rendition.Density);
+        using (FrameCosts.Time("rasterise", path))
+            rendition.Pixels = Rasterise(rendition.Density);
         RasterBytes = Count();
         return rendition.Pixels;
     }
