@@ -40,6 +40,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
     internal long RasterBytes { get; private set; }
 
+    /// <summary>Never freed by the <see cref="PictureKeeper"/> to make room.</summary>
+    internal bool StaysReady { get; set; }
+
     /// <summary>Set by drawing and cleared by the <see cref="PictureKeeper"/>.</summary>
     internal bool WasDrawn { get; set; }
 

@@ -134,6 +134,20 @@ public partial class Node
     /// <summary>For a kind of node that starts afresh each time it appears. It must not change the tree.</summary>
     protected virtual void Appeared() { }
 
+    /// <summary>
+    /// For a shown node that has just been given its pictures: in a window that makes them in the background, hides it until they
+    /// are ready, as <see cref="WaitsForPictures"/> does for a node as it appears.
+    /// </summary>
+    public void AwaitPictures()
+    {
+        if (!IsShown || !WaitForPictures(always: true))
+            return;
+        List<Component> affected = [];
+        MarkShown(false, affected);
+        foreach (var component in affected)
+            component.FollowNode();
+    }
+
     /// <summary>Shows the node that waited for its pictures, whether or not they are all ready now.</summary>
     internal void StopWaitingForPictures()
     {
@@ -169,9 +183,9 @@ public partial class Node
         }
     }
 
-    bool WaitForPictures()
+    bool WaitForPictures(bool always = false)
     {
-        if (!WaitsForPictures || !Run.Screen.RastersInBackground || !Run.WaitForPictures(this))
+        if (!(WaitsForPictures || always) || !Run.Screen.RastersInBackground || !Run.WaitForPictures(this))
             return false;
         IsWaitingForPictures = true;
         return true;

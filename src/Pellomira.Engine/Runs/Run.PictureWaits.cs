@@ -1,12 +1,23 @@
 namespace Pellomira.Engine;
 
-// Nodes that wait to be shown until their pictures are ready: see Node.WaitsForPictures.
+// Pictures that are ready before they are shown: kept ready, or waited for by the nodes that show them.
 public sealed partial class Run
 {
     /// <summary>After this long a node is shown with what is ready, and the rest is made while the frame waits.</summary>
     const double LongestPictureWait = 0.5;
 
     readonly List<(Node Node, List<Picture> Pictures, double Since)> waitingForPictures = [];
+
+    /// <summary>
+    /// The picture at that path, made ready in a window as soon as it opens and never given up for room, for what must appear the
+    /// moment it is called for, such as the curtain between scenes.
+    /// </summary>
+    public Picture? KeepReady(string path)
+    {
+        if (Assets.FindPicture(path) is { } picture)
+            picture.StaysReady = true;
+        return LoadPicture(path);
+    }
 
     /// <summary>Whether some picture under the node is not ready to draw; those are asked for, and the node is seen to.</summary>
     internal bool WaitForPictures(Node node)

@@ -23,7 +23,9 @@ static class SpikesVerb
         var seconds = new Option<int>("--seconds") { Description = "How long to watch each of the three.", DefaultValueFactory = _ => 20 };
         var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => "1280x720" };
         var cold = new Option<bool>("--cold") { Description = "Counts the first seconds too, in which code is still being compiled." };
-        var command = new Command("spikes", "Lists the long frames of play, of the hall's panels and of trips between them, with their causes.") { seconds, size, cold };
+        var rounds = new Option<int>("--rounds") { Description = "How often to watch the three, each time in a new game in the same window.", DefaultValueFactory = _ => 1 };
+        var only = new Option<string?>("--only") { Description = "Watches only the one whose name starts so, such as \"level\"." };
+        var command = new Command("spikes", "Lists the long frames of play, of the hall's panels and of trips between them, with their causes.") { seconds, size, cold, rounds, only };
         command.SetAction(line =>
         {
             var wanted = ShotsVerb.ParseSize(line.GetRequiredValue(size)) ?? (1280, 720);
@@ -32,7 +34,8 @@ static class SpikesVerb
                 using var window = new GameWindow(paced: false);
                 window.Resize(wanted);
                 window.Show();
-                return Watch(window, TimeSpan.FromSeconds(Math.Max(1, line.GetValue(seconds))), line.GetValue(cold) ? TimeSpan.Zero : WarmUp);
+                return Watch(window, TimeSpan.FromSeconds(Math.Max(1, line.GetValue(seconds))), line.GetValue(cold) ? TimeSpan.Zero : WarmUp,
+                    Math.Max(1, line.GetValue(rounds)), line.GetValue(only) ?? "");
             }
             catch (NoDisplayException fault)
             {
@@ -43,12 +46,12 @@ static class SpikesVerb
         return command;
     }
 
-    static int Watch(GameWindow window, TimeSpan length, TimeSpan warmUp)
+    static int Watch(GameWindow window, TimeSpan length, TimeSpan warmUp, int rounds, string only)
     {
         var setup = new GameSetup { Offers = OfferCalendar.Shipped };
         int busiest = BenchVerb.BusiestLevel(setup);
         int longFrames = 0;
-        foreach (var (name, start, hand) in Watched(setup, busiest))
+        foreach (var (name, start, hand) in Enumerable.Repeat(0, rounds).SelectMany(_ => Watched(setup, busiest)).Where(scene => scene.Name.StartsWith(only, StringComparison.Ordinal)))
         {
             Console.Error.WriteLine($"Watching {name}...");
             using var game = start();
@@ -79,8 +82,8 @@ static class SpikesVerb
     {
         readonly FrameCosts costs = new();
         readonly List<double> frames = [];
-        readonly List<string> longFrames = [];
-        readonly Dictionary<string, int> causes = [];
+        readonly List<double> presents = [];
+        readonly List<(string Line, double Milliseconds, double Present, (string Name, double Milliseconds) Named)> longFrames = [];
         readonly Stopwatch clock = Stopwatch.StartNew();
 
         public void Measure(TimeSpan length)
@@ -95,6 +98,7 @@ static class SpikesVerb
                 host.Frame();
                 double milliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
                 frames.Add(milliseconds);
+                presents.Add(costs.Costs.Where(cost => cost.Kind == "present").Sum(cost => cost.Milliseconds));
                 if (milliseconds > FrameRecord.LongFrameMilliseconds)
                 {
                     double compiling = (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds;
@@ -109,21 +113,39 @@ static class SpikesVerb
         public void Reset()
         {
             frames.Clear();
+            presents.Clear();
             longFrames.Clear();
-            causes.Clear();
         }
 
         /// <summary>Prints the frames and their causes; answers how many were long.</summary>
         public int Report(string name)
         {
-            Console.WriteLine($"{name}: {frames.Count} frames, {frames.Count / frames.Sum() * 1000:F0} a second, worst {frames.DefaultIfEmpty().Max():F1} ms, "
+            double usual = Median(frames), usualPresent = Median(presents);
+            Console.WriteLine($"{name}: {frames.Count} frames, {frames.Count / frames.Sum() * 1000:F0} a second, median {usual:F1} ms, worst {frames.DefaultIfEmpty().Max():F1} ms, "
                 + $"{longFrames.Count} over {FrameRecord.LongFrameMilliseconds} ms");
-            foreach (var line in longFrames)
-                Console.WriteLine(line);
+            Dictionary<string, int> causes = [];
+            foreach (var (line, milliseconds, present, named) in longFrames)
+            {
+                // A frame near the usual time is slow drawing throughout, not a stall; a stall is put down to what took most of its excess.
+                double excess = milliseconds - usual;
+                string cause = named.Milliseconds >= 5 && named.Milliseconds >= 0.3 * excess ? named.Name
+                    : milliseconds > 1.5 * usual && present - usualPresent > 0.5 * excess ? "presenting, beyond the usual"
+                    : "drawing as usual, at this machine's pace";
+                causes[cause] = causes.GetValueOrDefault(cause) + 1;
+                Console.WriteLine($"{line}\n      => {cause}");
+            }
             foreach (var (cause, count) in causes.OrderByDescending(pair => pair.Value))
                 Console.WriteLine($"    {count,4} x {cause}");
             Console.WriteLine();
             return longFrames.Count;
+        }
+
+        static double Median(List<double> values)
+        {
+            if (values.Count == 0)
+                return 0;
+            var sorted = values.Order().ToList();
+            return sorted[sorted.Count / 2];
         }
 
         void Describe(double milliseconds, double compiling, double pausing, string collected)
@@ -144,18 +166,24 @@ static class SpikesVerb
             if (compiling >= 0.5)
                 line += $", compiling {compiling:F1}";
             if (pausing >= 0.5 || collected.Length > 0)
+            {
                 line += $", collector paused {pausing:F1}{collected}";
+                foreach (var kind in (GCKind[])[GCKind.Ephemeral, GCKind.Background, GCKind.FullBlocking])
+                {
+                    var last = GC.GetGCMemoryInfo(kind);
+                    if (last.Index > 0)
+                        line += $"\n      last {kind} collection #{last.Index}: gen{last.Generation}, paused "
+                            + string.Join(" + ", last.PauseDurations.ToArray().Select(pause => $"{pause.TotalMilliseconds:F1}"))
+                            + $" ms, heap {last.HeapSizeBytes >> 20} MB, promoted {last.PromotedBytes >> 20} MB, {(last.Compacted ? "compacted" : "swept")}";
+                }
+            }
             foreach (var kind in kinds.Where(kind => kind.Milliseconds >= 0.5))
                 line += $"\n      {kind.Kind} {kind.Milliseconds:F1} ({kind.Count}): "
                     + string.Join("; ", details.Where(detail => detail.Kind == kind.Kind).Take(4).Select(detail => $"{Short(detail.What)} {detail.Milliseconds:F1}"));
-            longFrames.Add(line);
-
-            var candidates = kinds.Select(kind => (Name: kind.Kind, Milliseconds: kind.Milliseconds))
+            var named = kinds.Select(kind => (Name: kind.Kind, kind.Milliseconds))
                 .Append((Name: "compiling", Milliseconds: compiling)).Append(("collector", pausing))
-                .Append(("drawing itself", Part("draw") - details.Where(detail => detail.Kind is "rasterise" or "upload" or "shape").Sum(detail => detail.Milliseconds)))
-                .Append(("presenting", Part("present")));
-            string cause = candidates.MaxBy(candidate => candidate.Item2).Item1;
-            causes[cause] = causes.GetValueOrDefault(cause) + 1;
+                .MaxBy(candidate => candidate.Item2);
+            longFrames.Add((line, milliseconds, Part("present"), named));
         }
 
         static string Short(string what)
