@@ -56,7 +56,7 @@ static class SpikesVerb
             Console.Error.WriteLine($"Watching {name}...");
             using var game = start();
             using var host = new WindowHost(window, game.Run);
-            var watch = new FrameWatch(host, hand(game));
+            using var watch = new FrameWatch(host, hand(game));
             watch.Measure(warmUp);
             watch.Reset();
             watch.Measure(length);
@@ -78,9 +78,10 @@ static class SpikesVerb
     }
 
     /// <summary>Each frame's time, and for each long one what it was spent on.</summary>
-    sealed class FrameWatch(WindowHost host, BenchHand hand)
+    sealed class FrameWatch(WindowHost host, BenchHand hand) : IDisposable
     {
         readonly FrameCosts costs = new();
+        readonly CollectionReasons reasons = new();
         readonly List<double> frames = [];
         readonly List<double> presents = [];
         readonly List<(string Line, double Milliseconds, double Present, (string Name, double Milliseconds) Named)> longFrames = [];
@@ -94,6 +95,7 @@ static class SpikesVerb
                 costs.Clear();
                 var (jit, paused, began) = (JitInfo.GetCompilationTime(currentThread: true), GC.GetTotalPauseDuration(), Stopwatch.GetTimestamp());
                 int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+                reasons.Take();
                 hand.Act();
                 host.Frame();
                 double milliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
@@ -109,6 +111,8 @@ static class SpikesVerb
             }
             FrameCosts.Stop();
         }
+
+        public void Dispose() => reasons.Dispose();
 
         public void Reset()
         {
@@ -168,6 +172,8 @@ static class SpikesVerb
             if (pausing >= 0.5 || collected.Length > 0)
             {
                 line += $", collector paused {pausing:F1}{collected}";
+                foreach (var begun in reasons.Take())
+                    line += $"\n      began {begun}";
                 foreach (var kind in (GCKind[])[GCKind.Ephemeral, GCKind.Background, GCKind.FullBlocking])
                 {
                     var last = GC.GetGCMemoryInfo(kind);
