@@ -56,7 +56,7 @@ static class SpikesVerb
             Console.Error.WriteLine($"Watching {name}...");
             using var game = start();
             using var host = new WindowHost(window, game.Run);
-            using var watch = new FrameWatch(host, hand(game));
+            using var watch = new FrameWatch(game.Run, host, hand(game));
             watch.Measure(warmUp);
             watch.Reset();
             watch.Measure(length);
@@ -78,7 +78,7 @@ static class SpikesVerb
     }
 
     /// <summary>Each frame's time, and for each long one what it was spent on.</summary>
-    sealed class FrameWatch(WindowHost host, BenchHand hand) : IDisposable
+    sealed class FrameWatch(Run run, WindowHost host, BenchHand hand) : IDisposable
     {
         readonly FrameCosts costs = new();
         readonly CollectionReasons reasons = new();
@@ -89,7 +89,7 @@ static class SpikesVerb
 
         public void Measure(TimeSpan length)
         {
-            costs.Start();
+            run.Costs = costs;
             for (var end = clock.Elapsed + length; clock.Elapsed < end;)
             {
                 costs.Clear();
@@ -109,7 +109,7 @@ static class SpikesVerb
                     Describe(milliseconds, compiling, pausing, collected);
                 }
             }
-            FrameCosts.Stop();
+            run.Costs = null;
         }
 
         public void Dispose() => reasons.Dispose();
