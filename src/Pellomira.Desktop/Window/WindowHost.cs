@@ -103,7 +103,7 @@ public sealed unsafe class WindowHost : IDisposable
     {
         // A blocking collection would stop the drawing thread for all of its marking; in the background it stops it only briefly.
         int collections = GC.CollectionCount(2);
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         for (long start = Stopwatch.GetTimestamp(); GC.CollectionCount(2) == collections && Stopwatch.GetElapsedTime(start) < CollectionWait;)
             Thread.Sleep(1);
         GC.WaitForPendingFinalizers();
