@@ -30,4 +30,5 @@ lab.Add(TryOutVerb.Create());
 lab.Add(KillsVerb.Create());
 lab.Add(FirstFrameVerb.Create());
 lab.Add(SavingVerb.Create());
+lab.Add(SpikesVerb.Create());
 return lab.Parse(args).Invoke();

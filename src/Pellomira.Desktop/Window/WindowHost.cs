@@ -69,7 +69,9 @@ public sealed unsafe class WindowHost : IDisposable
         if (closed)
             return;
 
-        var surface = window.BeginFrame();
+        SkiaSharp.SKSurface surface;
+        using (FrameCosts.Time("begin", "the frame"))
+            surface = window.BeginFrame();
         var size = surface.Canvas.DeviceClipBounds;
         run.Screen.Resize(size.Width, size.Height);
 
@@ -80,7 +82,11 @@ public sealed unsafe class WindowHost : IDisposable
         window.TakesText = run.Keyboard.Focus is not null;
 
         pictures.Step();
-        window.EndFrame(run.Draw(surface.Canvas, window.Shown));
+        ReadOnlySpan<SkiaSharp.SKRectI> redrawn;
+        using (FrameCosts.Time("draw", "the scene"))
+            redrawn = run.Draw(surface.Canvas, window.Shown);
+        using (FrameCosts.Time("present", "the frame"))
+            window.EndFrame(redrawn);
         if (sceneChanged && Tidied.IsCompleted)
         {
             window.FreeUnused(UnusedTextures);

@@ -19,6 +19,8 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>Textures of densities given up on another thread, to be freed on the drawing thread.</summary>
     readonly List<SKImage> retired = [];
 
+    volatile bool isReady;
+
     /// <summary>The density being rasterised in the background, if any.</summary>
     float? making;
 
@@ -40,8 +42,14 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
     internal long RasterBytes { get; private set; }
 
+    /// <summary>Never freed by the <see cref="PictureKeeper"/> to make room.</summary>
+    internal bool StaysReady { get; set; }
+
     /// <summary>Set by drawing and cleared by the <see cref="PictureKeeper"/>.</summary>
     internal bool WasDrawn { get; set; }
+
+    /// <summary>Whether some density is ready to draw without being made first. It never waits for a picture being made.</summary>
+    internal bool IsReady => isReady;
 
     /// <summary>The picture with that many real pixels for each of its own, in the processor's memory.</summary>
     public SKImage Raster(float density)
@@ -53,14 +61,36 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         }
     }
 
-    /// <summary>Makes the picture ready at that density, in whichever memory it is to be drawn from.</summary>
+    /// <summary>
+    /// Makes the picture ready at that density, in whichever memory it is to be drawn from. It rasterises outside the lock, so that
+    /// drawing goes on meanwhile with the densities that are ready.
+    /// </summary>
     internal void Prepare(float density)
     {
+        Rendition rendition;
         lock (gate)
         {
-            var rendition = Find(density);
-            if (rendition is { Pixels: null, Texture: null })
-                Rasterise(rendition);
+            rendition = Find(density);
+            if (rendition is not { Pixels: null, Texture: null, IsBeingMade: false })
+                return;
+            rendition.IsBeingMade = true;
+        }
+
+        SKImage pixels;
+        using (FrameCosts.Time("rasterise", path))
+            pixels = Rasterise(density);
+        lock (gate)
+        {
+            rendition.IsBeingMade = false;
+
+            // The drawing thread may have made it meanwhile, or given the density up.
+            if (rendition is not { Pixels: null, Texture: null } || !renditions.Contains(rendition))
+            {
+                pixels.Dispose();
+                return;
+            }
+            rendition.Pixels = pixels;
+            Counted();
         }
     }
 
@@ -122,7 +152,10 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
                 return texture;
 
             var pixels = rendition.Pixels ?? Rasterise(rendition);
-            if (pixels.ToTextureImage(device, mipmapped: false) is not { } moved)
+            SKImage? moved;
+            using (FrameCosts.Time("upload", path))
+                moved = pixels.ToTextureImage(device, mipmapped: false);
+            if (moved is null)
                 return pixels;
             rendition.Texture?.Dispose();
             (rendition.Texture, rendition.Device, rendition.Pixels) = (moved, device, null);
@@ -140,7 +173,7 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
             renditions.Clear();
             retired.ForEach(static texture => texture.Dispose());
             retired.Clear();
-            RasterBytes = 0;
+            Counted();
         }
     }
 
@@ -159,9 +192,17 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
     SKImage Rasterise(Rendition rendition)
     {
-        rendition.Pixels = Rasterise(rendition.Density);
-        RasterBytes = Count();
+        using (FrameCosts.Time("rasterise", path))
+            rendition.Pixels = Rasterise(rendition.Density);
+        Counted();
         return rendition.Pixels;
+    }
+
+    /// <summary>Notes what the renditions take and whether any is ready; under the lock.</summary>
+    void Counted()
+    {
+        RasterBytes = Count();
+        isReady = renditions.Exists(static rendition => rendition is not { Pixels: null, Texture: null });
     }
 
     SKImage Rasterise(float density)
@@ -192,7 +233,7 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
             renditions.RemoveAt(0);
         }
         renditions.Add(new(density));
-        RasterBytes = Count();
+        Counted();
         return renditions[^1];
     }
 
@@ -214,6 +255,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         public SKImage? Texture { get; set; }
 
         public GRContext? Device { get; set; }
+
+        /// <summary>Being rasterised outside the lock.</summary>
+        public bool IsBeingMade { get; set; }
 
         /// <summary>What one copy takes, wherever it is kept.</summary>
         public long Bytes => (Pixels ?? Texture)?.Info.BytesSize64 ?? 0;

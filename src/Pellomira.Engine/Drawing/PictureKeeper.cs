@@ -77,7 +77,7 @@ public sealed class PictureKeeper
             excess += picture.RasterBytes;
             if (picture.WasDrawn)
                 lastUsed[picture] = run.Time;
-            else if (lastUsed.TryGetValue(picture, out double time))
+            else if (!picture.StaysReady && lastUsed.TryGetValue(picture, out double time))
                 idle.Add((picture, time));
             picture.WasDrawn = false;
         }

@@ -22,16 +22,25 @@ public partial class Node
 
     public IReadOnlyList<Node> Children => children;
 
-    /// <summary>The node's own switch.</summary>
+    /// <summary>The node's own switch. It reads false while the node waits for its pictures.</summary>
     public bool Active
     {
-        get;
+        get => field && !IsWaitingForPictures;
         set
         {
             field = value;
+            IsWaitingForPictures &= value;
             FollowParent();
         }
     } = true;
+
+    /// <summary>
+    /// In a window that makes its pictures in the background, the node is shown only once the pictures under it are ready, so that
+    /// a panel appears whole a frame or two late rather than holding up a frame while they are made.
+    /// </summary>
+    public bool WaitsForPictures { get; set; }
+
+    internal bool IsWaitingForPictures { get; private set; }
 
     /// <summary>Whether the node is in the scene and it and all its parents are active.</summary>
     public bool IsShown { get; private set; }
@@ -125,10 +134,33 @@ public partial class Node
     /// <summary>For a kind of node that starts afresh each time it appears. It must not change the tree.</summary>
     protected virtual void Appeared() { }
 
-    void FollowParent()
+    /// <summary>
+    /// For a shown node that has just been given its pictures: in a window that makes them in the background, hides it until they
+    /// are ready, as <see cref="WaitsForPictures"/> does for a node as it appears.
+    /// </summary>
+    public void AwaitPictures()
+    {
+        if (!IsShown || !WaitForPictures(always: true))
+            return;
+        List<Component> affected = [];
+        MarkShown(false, affected);
+        foreach (var component in affected)
+            component.FollowNode();
+    }
+
+    /// <summary>Shows the node that waited for its pictures, whether or not they are all ready now.</summary>
+    internal void StopWaitingForPictures()
+    {
+        if (!IsWaitingForPictures)
+            return;
+        IsWaitingForPictures = false;
+        FollowParent(mayWait: false);
+    }
+
+    void FollowParent(bool mayWait = true)
     {
         bool shown = Active && !IsDestroyed && Parent is { IsShown: true };
-        if (shown == IsShown)
+        if (shown == IsShown || (shown && mayWait && WaitForPictures()))
             return;
 
         // The whole branch changes before any component hears of it, so each finds the others in place.
@@ -146,9 +178,17 @@ public partial class Node
         affected.AddRange(components);
         foreach (var child in children)
         {
-            if (child.Active && !child.IsDestroyed)
+            if (child.Active && !child.IsDestroyed && !(shown && child.WaitForPictures()))
                 child.MarkShown(shown, affected);
         }
+    }
+
+    bool WaitForPictures(bool always = false)
+    {
+        if (!(WaitsForPictures || always) || !Run.Screen.RastersInBackground || !Run.WaitForPictures(this))
+            return false;
+        IsWaitingForPictures = true;
+        return true;
     }
 
     void MarkDestroyed(List<Component> affected)

@@ -42,6 +42,7 @@ public sealed partial class Run
 
         for (int waiting = mailbox.Count; waiting > 0 && mailbox.TryDequeue(out var action); waiting--)
             Guard(action);
+        ShowWhatWaitedForPictures();
         RunFirstRuns();
         Pointer.Step();
         for (fixedTimeOwed += DeltaTime; fixedTimeOwed >= FixedDeltaTime; fixedTimeOwed -= FixedDeltaTime)
@@ -65,7 +66,10 @@ public sealed partial class Run
     void RunFirstRuns()
     {
         while (awaitingFirstRun.TryDequeue(out var component))
+        {
+            using var timing = FrameCosts.Time("first run", component.GetType().Name);
             component.RunFirst();
+        }
     }
 
     void StepComponents(Phase phase)
@@ -93,7 +97,10 @@ public sealed partial class Run
     void DestroyDoomed()
     {
         while (doomed.TryDequeue(out var node))
+        {
+            using var timing = FrameCosts.Time("destroy", node.Name);
             node.DestroyNow();
+        }
     }
 }
 

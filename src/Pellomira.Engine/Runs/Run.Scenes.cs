@@ -23,8 +23,11 @@ public sealed partial class Run
         requestedScene = scenes.ContainsKey(index) ? index : throw new ArgumentOutOfRangeException(nameof(index), index, "No such scene.");
 
     /// <summary>Puts a copy of the template at that path under the parent, or into the scene.</summary>
-    public Node? Spawn(string templatePath, Node? parent = null) =>
-        Templates.Load(templatePath) is { } template ? (parent ?? Scene).Add(template()) : null;
+    public Node? Spawn(string templatePath, Node? parent = null)
+    {
+        using var timing = FrameCosts.Time("spawn", templatePath);
+        return Templates.Load(templatePath) is { } template ? (parent ?? Scene).Add(template()) : null;
+    }
 
     /// <summary>The first shown node or component of that type.</summary>
     public T? Find<T>() where T : class => Root.Find<T>();
@@ -43,6 +46,7 @@ public sealed partial class Run
 
     void ReplaceScene(int index)
     {
+        using var timing = FrameCosts.Time("scene", "building the next scene");
         requestedScene = null;
         Scene.DestroyNow();
         Audio.StopSounds();

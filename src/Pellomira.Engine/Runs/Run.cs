@@ -54,6 +54,11 @@ public sealed partial class Run : IDisposable
     /// <summary>The run that this thread is playing.</summary>
     public static Run Current => current ?? throw new InvalidOperationException("No run is current on this thread.");
 
+    internal static Run? CurrentOrNone => current;
+
+    /// <summary>Where the slow steps of this run's frames note their times, for measuring; null not to.</summary>
+    public FrameCosts? Costs { get; set; }
+
     public Assets Assets { get; }
 
     /// <summary>The device's wall clock and time zone.</summary>

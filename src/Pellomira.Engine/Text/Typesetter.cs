@@ -14,6 +14,7 @@ public sealed class Typesetter(Fonts fonts)
     /// <summary>Sets a text at the largest size of its style that fits the box. A side of 0 sets no limit.</summary>
     public TextLayout Set(string text, TextStyle style, Vector2 box = default)
     {
+        using var timing = FrameCosts.Time("shape", text);
         var layout = SetAt(style.Size);
         if (!layout.Overflows || style.MinSize <= 0 || style.MinSize >= style.Size)
             return layout;

@@ -15,5 +15,6 @@ static class ServicesWiring
         run.Root.Add(new Node().With(new SaveWatch(run.Get<IPreferences>())));
         run.Templates.Add(NetworkManager.Template, NetworkManager.Build);
         run.AddScene(Scenes.Launch, LaunchMgr.Build);
+        SceneLoading.KeepPicturesReady(run);
     }
 }

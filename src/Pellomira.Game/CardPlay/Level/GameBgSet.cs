@@ -18,5 +18,8 @@ public sealed class GameBgSet(Image scenery) : Component
     {
         string wanted = Folder + MgrGame.Current.m_LevelData.Scence;
         scenery.Picture = Run.LoadPicture(Run.Assets.FindPicture(wanted) is null ? UsualScenery : wanted);
+
+        // The curtain is closed, so the scenery can be made in the background rather than in the frame.
+        scenery.AwaitPictures();
     }
 }

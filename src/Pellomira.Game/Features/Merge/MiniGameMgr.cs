@@ -21,6 +21,7 @@ public sealed partial class MiniGameMgr : Component
         var backdrop = new Sprite("Sprite/Game/merge");
         MiniGameCover = Kit.Shield().Holding(backdrop.EveryFrame(static art => art.Scaled(art.Run.Screen.ScaleToCover(art.ActualSize))));
         MiniGameBg = new Sprite("Merge/Board").Holding(flag).With(miniBgAnimator);
+        MiniGameCover.WaitsForPictures = MiniGameBg.WaitsForPictures = true;
         MiniGameGuideObj = MiniGameStartScreen.Build(onClickGuideStart, onClickGuideClose);
         MiniGameWaringObj = MiniGameWaringUi.BuildWarning(hallButton);
         m_MiniGameUiCtrl = new MiniGameUi(this);

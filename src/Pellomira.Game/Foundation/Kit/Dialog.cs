@@ -9,6 +9,7 @@ public sealed class Dialog : Canvas
 
     public Dialog(string? title, Action? onClose, IEnumerable<Node> content)
     {
+        WaitsForPictures = true;
         Veil = Add(Kit.Veil());
         Title = Kit.Text(title, Lettering.Title, 330);
         Content = new Column(14, content);

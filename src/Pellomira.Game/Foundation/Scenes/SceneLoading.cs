@@ -16,6 +16,7 @@ public sealed class SceneLoading : Component
     const string Close = "close";
     const string Open = "open";
     const float Aside = 860;
+    const string CurtainPicture = "Kit/Curtain", SealPicture = "Kit/CurtainSeal";
 
     Animator mAnimator = null!;
     bool isOpened;
@@ -27,10 +28,17 @@ public sealed class SceneLoading : Component
     /// <summary>Changes the scene behind a fresh curtain.</summary>
     public static void ChangeTo(int scene) => Run.Current.Scene.Add(Build()).Get<SceneLoading>()!.LoadStart(scene);
 
+    /// <summary>The curtain closes the moment it is called for, and so its pictures are made once and kept.</summary>
+    public static void KeepPicturesReady(Run run)
+    {
+        run.KeepReady(CurtainPicture);
+        run.KeepReady(SealPicture);
+    }
+
     public static Node Build()
     {
         var curtain = new SceneLoading();
-        Sprite left = new("Kit/Curtain"), right = new Sprite("Kit/Curtain").Turned(180), seal = new("Kit/CurtainSeal");
+        Sprite left = new(CurtainPicture), right = new Sprite(CurtainPicture).Turned(180), seal = new(SealPicture);
         void Part(float x) => (left.X, right.X) = (-x, x);
         curtain.mAnimator = new Animator(
             new Clip(Close, 0.55f)

@@ -36,6 +36,9 @@ public sealed class PetClass : Component, IPet
             Islet = new Sprite(PetFigures.IsletOf(figure)).Scaled(IsletScale).At(0, 2),
         };
         pet.Figure.CelebrationEnded += pet.CelebrateDoneProcess;
+
+        // The pet arrives with the level, behind the curtain: its pictures are made in the background rather than in that frame.
+        pet.Figure.WaitsForPictures = pet.Islet.WaitsForPictures = true;
         return new Pixels(pet.Islet, pet.Figure).Named(figure).With(pet);
     }
 

@@ -1,0 +1,69 @@
+namespace Pellomira.Engine;
+
+// Pictures that are ready before they are shown: kept ready, or waited for by the nodes that show them.
+public sealed partial class Run
+{
+    /// <summary>After this long a node is shown with what is ready, and the rest is made while the frame waits.</summary>
+    const double LongestPictureWait = 0.5;
+
+    readonly List<(Node Node, List<Picture> Pictures, double Since)> waitingForPictures = [];
+
+    /// <summary>
+    /// The picture at that path, made ready in a window as soon as it opens and never given up for room, for what must appear the
+    /// moment it is called for, such as the curtain between scenes.
+    /// </summary>
+    public Picture? KeepReady(string path)
+    {
+        if (Assets.FindPicture(path) is { } picture)
+            picture.StaysReady = true;
+        return LoadPicture(path);
+    }
+
+    /// <summary>Whether some picture under the node is not ready to draw; those are asked for, and the node is seen to.</summary>
+    internal bool WaitForPictures(Node node)
+    {
+        List<Picture>? pending = null;
+        GatherUnready(node, ref pending);
+        if (pending is null)
+            return false;
+
+        // A picture freed for want of room, or never asked for, is made again in the background.
+        foreach (var picture in pending)
+        {
+            LoadedPictures.Add(picture);
+            PictureLoaded?.Invoke(picture);
+        }
+        waitingForPictures.Add((node, pending, Time));
+        return true;
+    }
+
+    static void GatherUnready(Node node, ref List<Picture>? pending)
+    {
+        var picture = node switch
+        {
+            Sprite sprite => sprite.Picture,
+            Image image => image.Picture,
+            _ => null,
+        };
+        if (picture is { IsReady: false })
+            (pending ??= []).Add(picture);
+        foreach (var child in node.Children)
+        {
+            if (child.Active)
+                GatherUnready(child, ref pending);
+        }
+    }
+
+    void ShowWhatWaitedForPictures()
+    {
+        for (int i = waitingForPictures.Count - 1; i >= 0; i--)
+        {
+            var (node, pictures, since) = waitingForPictures[i];
+            bool waits = node is { IsWaitingForPictures: true, IsDestroyed: false };
+            if (waits && Time - since < LongestPictureWait && !pictures.TrueForAll(static picture => picture.IsReady))
+                continue;
+            waitingForPictures.RemoveAt(i);
+            node.StopWaitingForPictures();
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.Tracing;
+
+namespace Pellomira.Lab;
+
+/// <summary>Hears the runtime say why each collection began, so that a long pause can be put down to what asked for it.</summary>
+sealed class CollectionReasons : EventListener
+{
+    const EventKeywords Collections = (EventKeywords)0x1;
+
+    static readonly string[] Reasons =
+    [
+        "allocation", "asked for", "low memory", "empty", "large allocation", "no room for small objects", "no room for large objects",
+        "asked for, not forced", "internal", "asked for, low memory", "asked for, compacting", "low memory on the host",
+        "provisional full", "low memory on the host, blocking", "background tuning",
+    ];
+
+    static readonly string[] Types = ["blocking outside a background one", "background", "blocking during a background one"];
+
+    readonly ConcurrentQueue<string> started = new();
+
+    /// <summary>The collections begun since the last call.</summary>
+    public List<string> Take()
+    {
+        List<string> taken = [];
+        while (started.TryDequeue(out var line))
+            taken.Add(line);
+        return taken;
+    }
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+            EnableEvents(source, EventLevel.Informational, Collections);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs written)
+    {
+        if (written.EventName?.StartsWith("GCStart", StringComparison.Ordinal) != true || written.Payload is not { } payload)
+            return;
+        var names = written.PayloadNames!;
+        object? Field(string name) => names.IndexOf(name) is >= 0 and var at ? payload[at] : null;
+        int reason = Convert.ToInt32(Field("Reason") ?? -1, System.Globalization.CultureInfo.InvariantCulture);
+        int type = Convert.ToInt32(Field("Type") ?? -1, System.Globalization.CultureInfo.InvariantCulture);
+        started.Enqueue($"#{Field("Count")} gen{Field("Depth")} for {(reason >= 0 && reason < Reasons.Length ? Reasons[reason] : $"reason {reason}")}, "
+            + $"{(type >= 0 && type < Types.Length ? Types[type] : $"type {type}")}");
+    }
+}
