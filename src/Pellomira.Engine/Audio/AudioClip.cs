@@ -8,7 +8,7 @@ public sealed class AudioClip
     const int PageHeaderLength = 27;
     const int GranuleOffset = 6;
 
-    readonly Lazy<Task<float[]>> samples;
+    readonly Lazy<Task<short[]>> samples;
 
     /// <exception cref="InvalidDataException">The bytes are not mono or stereo Ogg Vorbis.</exception>
     public AudioClip(byte[] ogg)
@@ -36,16 +36,14 @@ public sealed class AudioClip
     internal byte[] Ogg { get; }
 
     /// <summary>The whole recording, interleaved. The first reader starts the decoding on a worker thread.</summary>
-    internal Task<float[]> Samples => samples.Value;
+    internal Task<short[]> Samples => samples.Value;
 
     static ReadOnlySpan<byte> PageMark => "OggS\0"u8;
 
-    float[] Decode()
+    short[] Decode()
     {
         using var stream = new VorbisLoop(this);
-        var whole = new float[Frames * Channels];
-        stream.Read(whole);
-        return whole;
+        return DecodedSound.From(stream, Frames * Channels);
     }
 
     static ReadOnlySpan<byte> FirstPacket(ReadOnlySpan<byte> ogg)

@@ -10,16 +10,39 @@ interface ISampleSource
 }
 
 /// <summary>Plays decoded samples once.</summary>
-sealed class DecodedSamples(float[] samples) : ISampleSource
+sealed class DecodedSamples(short[] samples) : ISampleSource
 {
     int position;
 
     public int Read(Span<float> into)
     {
         int count = Math.Min(into.Length, samples.Length - position);
-        samples.AsSpan(position, count).CopyTo(into);
+        var from = samples.AsSpan(position, count);
+        for (int i = 0; i < count; i++)
+            into[i] = from[i] * DecodedSound.ToFloat;
         position += count;
         return count;
+    }
+}
+
+/// <summary>A sound kept decoded in 16 bits, which is all that a player hears of it and half of what floats take.</summary>
+static class DecodedSound
+{
+    public const float ToFloat = 1f / 32768;
+
+    public static short[] From(ISampleSource source, long length)
+    {
+        var whole = new short[length];
+        Span<float> block = stackalloc float[1024];
+        for (int position = 0; position < whole.Length;)
+        {
+            int count = source.Read(block[..Math.Min(block.Length, whole.Length - position)]);
+            if (count == 0)
+                break;
+            foreach (float sample in block[..count])
+                whole[position++] = (short)Math.Clamp(MathF.Round(sample * 32768), short.MinValue, short.MaxValue);
+        }
+        return whole;
     }
 }
 

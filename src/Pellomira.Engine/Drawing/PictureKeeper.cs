@@ -7,8 +7,12 @@ namespace Pellomira.Engine;
 /// </summary>
 public sealed class PictureKeeper
 {
-    /// <summary>For a window as large as the canvas; a larger one may keep as many pictures.</summary>
-    const long BudgetBytes = 64 << 20;
+    /// <summary>
+    /// For a window as large as the canvas; a larger one may keep as many pictures. A scene draws 6 to 9 MB of them at a time and
+    /// the hall builds some 30 MB more for its panels, which all stay; beyond that the pictures unused longest, those of the
+    /// scenes before, are freed first. Less would have the hall make its panels' pictures anew on every visit.
+    /// </summary>
+    const long BudgetBytes = 48 << 20;
     const double SecondsBetweenChecks = 2;
 
     /// <summary>How long the window must keep its size before the pictures are made anew for it.</summary>

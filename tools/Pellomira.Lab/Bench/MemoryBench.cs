@@ -62,6 +62,7 @@ sealed class MemoryBench(int tripCount, TimeSpan minimised, string size)
         using var trips = new Trips(window, setup);
         var resident = trips.Make(level, tripCount, trip => Console.Error.Write($"\r{trip} of {tripCount} trips"));
         Console.Error.WriteLine();
+        MemorySplit.Print(Console.Out);
 
         // Whatever the last trip set going comes to rest first, as it would before a player put the game away.
         trips.Watch(SettlingTime);
