@@ -155,10 +155,11 @@ public sealed class GuideSpotlight : Component
         foreach (var button in buttons)
             yield return new(InGuide(button), GuidePlacement.Control);
 
-        // In a level the player keeps an eye on the two piles.
+        // In a level the player keeps an eye on the two piles and the cards that are free to take.
         if (MgrGame.Instance is { } level)
         {
-            foreach (var card in level.m_DrawAreaPokerList.Append(level.PileTop).OfType<GPoker>().Where(card => card.Node.IsShown))
+            var cards = level.m_DrawAreaPokerList.Append(level.PileTop).Concat(level.m_FlopAreaPokerList.Where(card => card.IsFree));
+            foreach (var card in cards.OfType<GPoker>().Where(card => card.Node.IsShown))
                 yield return new(InGuide(card.Node), GuidePlacement.Control);
         }
     }
