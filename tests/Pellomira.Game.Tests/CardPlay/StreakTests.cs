@@ -56,6 +56,30 @@ public sealed class StreakTests
     }
 
     [Fact]
+    public void The_pops_of_the_draw_cards_left_at_a_win_stand_apart_and_off_the_piles()
+    {
+        using var game = TestGame.InLevel(LevelSetup.Of("2♠, 3♠", pile: "A♥", draw: "9♦ 9♦ 9♦ 9♦ 9♦ 9♦ 9♦ 9♦"));
+        game.Play("2♠ 3♠", secondsEach: 0);
+        bool IsSurplus(StreakPopUi pop) => pop.streakText.Text.StartsWith("SURPLUS", StringComparison.Ordinal);
+        game.WaitUntil(() => game.Run.FindAll<StreakPopUi>().Exists(IsSurplus));
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            var pops = game.Run.FindAll<StreakPopUi>().Where(IsSurplus).Select(Parts).ToList();
+            var piles = game.Level.m_DrawAreaPokerList.Where(card => card.Node.IsShown)
+                .Select(card => TableGeometry.Outline(card.Node.WorldPosition)).Append(TableGeometry.Outline(TableGeometry.PilePlace));
+            Assert.False(pops.Exists(pop => pop.Any(part => piles.Any(part.Overlaps))), $"A pop stands on a pile {frame} frames after the first.");
+            Assert.False(pops.SelectMany((pop, i) => pops.Skip(i + 1), (pop, other) => pop.Any(part => other.Any(part.Overlaps))).Any(covers => covers),
+                $"Two pops overlap {frame} frames after the first.");
+            game.Wait(1 / 30f);
+        }
+
+        static Box[] Parts(StreakPopUi pop) =>
+            [.. pop.Node.FindAll<Sprite>().Concat<Node>(pop.Node.FindAll<Image>()).Concat(pop.Node.FindAll<Label>().Where(label => label.Text.Length > 0))
+                .Select(part => part.WorldBox)];
+    }
+
+    [Fact]
     public void Stars_that_are_in_the_air_together_each_pay_their_own_bonus()
     {
         using var game = TestGame.InLevel(Level(doubled: true));

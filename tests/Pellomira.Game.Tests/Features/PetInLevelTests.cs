@@ -34,6 +34,23 @@ public class PetInLevelTests
     }
 
     [Fact]
+    public void Skills_that_fire_together_show_side_by_side_clear_of_each_other_and_of_the_pet()
+    {
+        using var game = Entering([.. Enumerable.Range(0, 3).Select(i => Skill(PetSkillType.ComboCoins, i) with { Id = i })]);
+        game.WaitFor<PetSkillShow>();
+        var pet = game.The<PetClass>().Islet.WorldBox;
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            var banners = game.Run.FindAll<PetSkillShow>().Select(show => show.Node.FindAll<Image>().Single().WorldBox).ToList();
+            Assert.Equal(3, banners.Count);
+            Assert.DoesNotContain(banners, banner => banner.Overlaps(pet));
+            Assert.DoesNotContain(banners.Zip(banners.Skip(1)), pair => pair.First.Overlaps(pair.Second));
+            game.Wait(1 / 30f);
+        }
+    }
+
+    [Fact]
     public void A_skill_without_a_row_does_not_hold_up_the_level()
     {
         var tables = GameSetup.Content.Tables with { PetSkillDataList = [] };

@@ -6,7 +6,7 @@ namespace Pellomira.Game.CardPlay;
 public sealed partial class GameUiMgr
 {
     const int AwardPopPool = 0;
-    const float PopHeight = 135;
+    const float LiftSeconds = 0.12f;
 
     static readonly (string Streaks, ParticlePoolIndex Word, int Sound)[] Praises =
     [
@@ -37,13 +37,15 @@ public sealed partial class GameUiMgr
                 return;
         }
 
-        // At the end of a level the pops come faster than they fade, so each pushes the earlier ones up.
-        if (MgrGame.Current.IsOver)
-            m_MidUiRect.FindAll<StreakPopUi>().ForEach(earlier => earlier.Node.MoveBy(new(0, PopHeight), 0.2f, Ease.OutQuad));
-
+        var earlier = m_MidUiRect.FindAll<StreakPopUi>();
         var pop = m_MidUiRect.Add(m_uiPools.GetObject(AwardPopPool));
         pop.SortingLayer = AwardLayer;
-        pop.Get<StreakPopUi>()!.InitStreakPopUiEffect(awardType, postion);
+        var award = pop.Get<StreakPopUi>()!;
+        award.InitStreakPopUiEffect(awardType, postion);
+
+        // At the end of a level the pops come faster than they fade, so each lifts the earlier ones out of its way before it has grown.
+        if (MgrGame.Current.IsOver)
+            earlier.ForEach(above => above.Node.MoveBy(new(0, award.Height + StreakPopUi.Clearance), LiftSeconds, Ease.OutCubic));
 
         // The coins burst from the pop, wherever it found room.
         if (awardType is AwardPopType.STREAKBONUS or AwardPopType.GOODGAME or AwardPopType.TIMEBONUS)

@@ -15,6 +15,16 @@ public sealed class StreakPopUi : Component
     /// <summary>Small enough to leave the cards around it in sight.</summary>
     const float DrawnScale = 0.62f;
 
+    /// <summary>The left-over draw cards pay little, and come in quick succession.</summary>
+    const float SurplusScale = 0.52f;
+
+    // How far the burst reaches above the pop's place and the coins below it, at its drawn size of 1.
+    const float CrestTop = 142;
+    const float CoinsBottom = 128;
+
+    /// <summary>Between a pop and the top of the pile, or the next pop of a stack.</summary>
+    public const float Clearance = 12;
+
     readonly Image banner = new("Hud/AwardBanner");
     readonly Image emblem = new Image().Sized(104, 104);
 
@@ -48,10 +58,11 @@ public sealed class StreakPopUi : Component
             .Alpha(awardUIObj, (0.1f, 0), (0.2f, 1))
             .AtEnd(pop.onCompleteShow));
 
-        // The left-over draw cards pay out one after another from nearly one place, so each pop hurries up and out of the next one's way.
+        // The left-over draw cards pay out one after another from nearly one place. Each pop drifts up as slowly as the others,
+        // so that only the next one's arrival, which lifts the stack, changes the room between them; it grows once the lift is under way.
         pop.m_animator.Add(new Clip(SurplusPop, SurplusSeconds)
-            .Scale(body, (0, 0.2f), (0.14f, DrawnScale, Ease.OutBack))
-            .Y(body, (0, 0), (SurplusSeconds, 150, Ease.OutCubic))
+            .Scale(body, (0, 0), (0.05f, 0), (0.19f, SurplusScale, Ease.OutBack))
+            .Y(body, (0, 0), (SurplusSeconds, 30, Ease.Linear))
             .Alpha(body, (0.4f, 1), (SurplusSeconds, 0))
             .Rotation(burst, (0, 40), (SurplusSeconds, -15, Ease.OutCubic))
             .ScaleX(streakUIObj, (0.02f, 0.2f), (0.16f, 1, Ease.OutBack))
@@ -74,12 +85,22 @@ public sealed class StreakPopUi : Component
         {
             AwardPopType.STREAK => ClearestOf([spot, .. Around(place, Reach, halfWidth)]),
             AwardPopType.STREAKBONUS => ClearestOf([spot, .. Around(spot, Reach, halfWidth)]),
+            AwardPopType.SURPLUS => spot with { Y = MathF.Max(spot.Y, AbovePile) },
             _ => spot,
         });
         m_animator.Play(kind == AwardPopType.SURPLUS ? SurplusPop : Pop);
         if (kind == AwardPopType.STREAK)
             GameUiMgr.Instance?.CreateComboEffect(Node.Position);
     }
+
+    /// <summary>How tall the pop stands at its fullest, in pixels.</summary>
+    public float Height => (CrestTop + CoinsBottom) * BodyScale * Node.Scale.Y;
+
+    float BodyScale => m_animator.IsPlaying(SurplusPop) ? SurplusScale : DrawnScale;
+
+    /// <summary>The lowest place from which a left-over card's pop leaves the pile in sight.</summary>
+    float AbovePile =>
+        GameUiMgr.GetUiPos(TableGeometry.PilePlace + new Vector2(0, TableGeometry.CardSize.Y / 2)).Y + CoinsBottom * SurplusScale * Node.Scale.Y + Clearance;
 
     /// <summary>How far the pop reaches from its place at its fullest, in pixels, now that its words are known.</summary>
     Vector2 Reach => new Vector2(MathF.Max(banner.Size.X, 170) / 2, 100) * DrawnScale * Node.Scale.X;

@@ -29,7 +29,10 @@ public static partial class Kit
         new Image("Kit/Rope").At(Spot.Right, -13, 10))
     { BlocksPointer = true }.Filling();
 
-    public static Image Ribbon(Label title) => new Image("Kit/Ribbon").Holding(title.At(0, 17));
+    public static Image Ribbon(Label title) => new Image("Kit/Ribbon") { Tag = TitleTag }.Holding(title.At(0, 17));
+
+    /// <summary>Marks a screen's title, which the guides keep clear of.</summary>
+    public const string TitleTag = "Title";
 
     /// <summary>A hollow in the parchment around a column of things.</summary>
     public static Column Well(params IEnumerable<Node> content) => Backed("Kit/Well", 4, content);

@@ -1,10 +1,11 @@
+using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 
 namespace Pellomira.Game.Hall;
 
 /// <summary>
 /// The ring, the hand and the princess's words around a guided button. The button itself is lifted over the veil and followed,
-/// so the guide fits it whatever its look and however its window is moving.
+/// so the guide fits it whatever its look and however its window is moving. Where they stand is <see cref="GuidePlacement"/>'s.
 /// </summary>
 public sealed class GuideSpotlight : Component
 {
@@ -15,29 +16,43 @@ public sealed class GuideSpotlight : Component
     static readonly Vector2 SmallestRing = new(112);
     static readonly Vector2 SpeechSize = new(560, 190);
 
-    /// <summary>The band along the top and the bottom edge that holds a screen's title, the top bar or the hall's buttons.</summary>
-    const float EdgeBand = 130;
+    // The ring's picture: a band from 47 to 61 pixels out, pulsing between these scales.
+    const float RingInner = 47;
+    const float RingOuter = 61;
+    const float PulseLeast = 1.16f;
+    const float PulseMost = 1.3f;
+    const float LargestRing = 1.35f;
+    const float HandReach = 22;
+    const float FingerLength = 18;
+
+    /// <summary>How far under a button its caption may start.</summary>
+    const float CaptionGap = 24;
 
     readonly Node spot;
     readonly Node arm;
+    readonly Button hand;
     readonly Node speech;
+    readonly Column bubble;
+    readonly Sprite princess;
     readonly Label words = Kit.Text(null, Lettering.Body with { Size = 23 }).Sized(340, 0);
+    readonly List<Label> captions = [];
     Button? target;
     Vector2 position;
+    Vector2? arrangedFor;
 
     public GuideSpotlight(Action onClick)
     {
         var pulse = new Sprite("Guide/Ring");
-        var hand = new Button(onClick, new Image("Hall/Hand"));
+        hand = new Button(onClick, new Image("Hall/Hand"));
         spot = new Node(Ring = new Button(onClick, pulse), arm = new Node(hand));
 
-        var bubble = Kit.Paper(words).At(82, 0);
+        bubble = Kit.Paper(words).At(82, 0);
         bubble.Padding = new(26, 24);
-        speech = new Node(bubble, new Sprite("Kit/Princess").At(-186, 6).Scaled(0.86f));
+        speech = new Node(bubble, princess = new Sprite("Kit/Princess").At(-186, 6).Scaled(0.86f));
 
         var point = new Clip(Point, 1).Looping()
-            .Scale(pulse, (0, 1.3f), (0.45f, 1.16f), (1, 1.3f))
-            .Track(away => hand.Position = new(60 + away, -66 - away), (0, 22), (0.45f, 0, Ease.InQuad), (1, 22, Ease.OutQuad));
+            .Scale(pulse, (0, PulseMost), (0.45f, PulseLeast), (1, PulseMost))
+            .Track(away => hand.Position = new(60 + away, -66 - away), (0, HandReach), (0.45f, 0, Ease.InQuad), (1, HandReach, Ease.OutQuad));
         new Node(speech, spot).Sorted(Layer.Guide, Order).Inactive().With(new Animator(point) { PlayWhenShown = Point }, this);
     }
 
@@ -50,33 +65,128 @@ public sealed class GuideSpotlight : Component
 
     public void Show(string textKey, Vector2 position, Button? target, bool showsHand)
     {
-        (this.position, this.target, arm.Active) = (position, target, showsHand);
+        (this.position, this.target, arm.Active, arrangedFor) = (position, target, showsHand, null);
         Node.Active = true;
         words.Say(textKey);
         speech.Scaled(0.6f).ScaleTo(1, 0.3f, Ease.OutBack);
         Ring.Size = Vector2.Max(SmallestRing, target?.ActualSize ?? default);
+        captions.Clear();
+        if (target is not null)
+            captions.AddRange(CaptionsOf(target));
         LateStep();
 
-        if (target is null)
-            return;
-        var (layer, order) = (target.SortingLayer, target.SortingOrder);
-        target.Sorted(Layer.Guide, LiftedOrder);
-        WhenHidden(() => (target.SortingLayer, target.SortingOrder) = (layer, order));
+        foreach (var lifted in captions.Append<Node?>(target).OfType<Node>())
+        {
+            var (layer, order) = (lifted.SortingLayer, lifted.SortingOrder);
+            lifted.Sorted(Layer.Guide, LiftedOrder);
+            WhenHidden(() => (lifted.SortingLayer, lifted.SortingOrder) = (layer, order));
+        }
     }
 
     protected override void LateStep()
     {
-        spot.WorldPosition = target is { IsShown: true } ? target.WorldCentre : position;
-
-        // The hand reaches in from the side with room, and the words stand on the other side of the button.
-        var (place, edge) = (spot.Position, Run.Screen.ViewSize / 2);
-        arm.Scale = new(place.X > edge.X - 200 ? -1 : 1, place.Y < 150 - edge.Y ? -1 : 1);
-        var room = edge - SpeechSize / 2 - new Vector2(20);
-        var across = new Vector2((place.X > 0 ? -1 : 1) * (SpeechSize.X / 2 + Math.Max(Ring.Size.X / 2 + 20, 150)), 0);
-        var upOrDown = new Vector2(0, (place.Y > 60 ? -1 : 1) * (SpeechSize.Y / 2 + Math.Max(Ring.Size.Y / 2, 130)));
-
-        // Near the middle they stand above or below it, unless they would reach into the band of a screen's title there.
-        bool fitsUpOrDown = Math.Abs(place.Y + upOrDown.Y) + SpeechSize.Y / 2 <= edge.Y - EdgeBand;
-        speech.Position = Vector2.Clamp(place + (Math.Abs(place.X) > 150 || !fitsUpOrDown ? across : upOrDown), -room, room);
+        // The pieces stay where they were put while the button stands still.
+        var place = target is { IsShown: true } ? target.WorldCentre : position;
+        if (arrangedFor is { } arranged && Vector2.Distance(arranged, place) < 0.005f)
+            return;
+        arrangedFor = place;
+        Arrange(place);
     }
+
+    void Arrange(Vector2 place)
+    {
+        var holder = Node;
+        var targetBox = target is { IsShown: true } ? InGuide(target) : Area.Around(holder.ToLocal(place), SmallestRing);
+        Area[] own = [.. OwnLabels().Select(InGuide)];
+
+        // A button's caption belongs to it, so the ring takes it in; a thing larger than the ring keeps the band off its labels.
+        float scale = 1;
+        var centre = targetBox.Centre;
+        if (captions.Count > 0)
+        {
+            var whole = captions.Select(InGuide).Aggregate(targetBox, Union);
+            centre = whole.Centre;
+            scale = Math.Clamp(Vector2.Distance(whole.Max, whole.Centre) / (RingInner * PulseLeast), 1, LargestRing);
+        }
+        else if (targetBox.Size.Y > 2 * RingOuter * PulseMost)
+        {
+            centre = GuidePlacement.RingCentre(targetBox, own, Band(1));
+        }
+
+        Ring.Scale = new(scale);
+        spot.Position = centre;
+        var band = Band(scale);
+        var halfView = Run.Screen.ViewSize / 2;
+        var layout = GuidePlacement.Arrange(
+            Area.Between(-halfView, halfView), band.Square(centre), targetBox, [.. Sights(own)], Pieces(), SpeechSize);
+        arm.Scale = layout.HandSide;
+        speech.Position = layout.Speech;
+    }
+
+    static GuidePlacement.Band Band(float scale) => new(RingInner * PulseLeast * scale, RingOuter * PulseMost * scale);
+
+    GuidePlacement.Pieces Pieces()
+    {
+        // The finger itself points into the ring, from the hand's upper left corner.
+        var handBox = Area.Around(new(60, -66), hand.ActualSize);
+        var reaching = Union(handBox, handBox with { Min = handBox.Min + new Vector2(HandReach, -HandReach) });
+        return new(
+            Area.Between(reaching.Min + new Vector2(FingerLength, 0), reaching.Max - new Vector2(0, FingerLength)),
+            Area.Around(bubble.Position, bubble.ActualSize),
+            Area.Around(princess.Position, princess.ActualSize * princess.Scale));
+    }
+
+    /// <summary>What a player reads or presses on the screen under the guide.</summary>
+    IEnumerable<GuidePlacement.Sight> Sights(Area[] own)
+    {
+        var overlay = Node.Parent ?? Node;
+        bool Outside(Node node) => !node.IsWithin(overlay) && (target is null || !node.IsWithin(target));
+
+        foreach (var label in own)
+            yield return new(label, GuidePlacement.Vital);
+        foreach (var title in Run.FindAll<Image>().Where(image => image.Tag == Kit.TitleTag))
+            yield return new(InGuide(title), GuidePlacement.Vital);
+        foreach (var label in Run.FindAll<Label>().Where(label => label.Text.Length > 0 && Outside(label) && !captions.Contains(label)))
+            yield return new(InGuide(label), GuidePlacement.Text);
+
+        var screen = Run.Screen.ViewSize;
+        var buttons = Run.FindAll<Button>().Where(button =>
+            button.Stretch == Axes.None && Outside(button) && (target is null || !target.IsWithin(button)) && button.ActualSize.X < screen.X / 2);
+        foreach (var button in buttons)
+            yield return new(InGuide(button), GuidePlacement.Control);
+
+        // In a level the player keeps an eye on the two piles and the cards that are free to take.
+        if (MgrGame.Instance is { } level)
+        {
+            var cards = level.m_DrawAreaPokerList.Append(level.PileTop).Concat(level.m_FlopAreaPokerList.Where(card => card.IsFree));
+            foreach (var card in cards.OfType<GPoker>().Where(card => card.Node.IsShown))
+                yield return new(InGuide(card.Node), GuidePlacement.Control);
+        }
+    }
+
+    IEnumerable<Label> OwnLabels() =>
+        target is null ? [] : target.FindAll<Label>().Where(label => label.Text.Length > 0).Concat(captions);
+
+    /// <summary>The words just under a button, when they are no wider than twice the button.</summary>
+    static IEnumerable<Label> CaptionsOf(Button button)
+    {
+        var box = button.WorldBox.Extent;
+        float gap = CaptionGap / Screen.PixelsPerUnit;
+        return Run.Current.FindAll<Label>().Where(label =>
+        {
+            var caption = label.WorldBox.Extent;
+            return label.Text.Length > 0 && !label.IsWithin(button)
+                && caption.Max.Y <= box.Min.Y + gap / 4 && caption.Max.Y > box.Min.Y - gap
+                && caption.Centre.X > box.Min.X && caption.Centre.X < box.Max.X && caption.Size.X < 2 * box.Size.X;
+        });
+    }
+
+    Area InGuide(Node node)
+    {
+        var extent = node.WorldBox.Extent;
+        var (a, b) = (Node.ToLocal(extent.Min), Node.ToLocal(extent.Max));
+        return Area.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    static Area Union(Area a, Area b) => Area.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 }

@@ -75,6 +75,18 @@ static class HallTour
             photographer.Take(game, "hall-guide-quests", after: 1.4f);
         }
 
+        // The later buttons, each with the earlier guides followed.
+        string[] flags = [Constant.Prefs.CUR_FRIST_GUIDE_QUEST, Constant.Prefs.CUR_FRIST_GUIDE_LUCKWHEEL, Constant.Prefs.CUR_FRIST_GUIDE_MINIGAME];
+        foreach (var (level, name, followed) in new[] { (21, "wheel", 1), (37, "merge", 2), (55, "endless", 3) })
+        {
+            using var game = TestGame.InHall(level, photographer.Setup.Preparing(_ =>
+            {
+                MgrUser.Instance.SetSelectedIsland(photographer.Setup.Tables.IslandDataList.First(island => island.maxLevelId >= level).Id);
+                Array.ForEach(flags[..followed], flag => GUtils.SetProfileInt(flag, 0));
+            }), guides: true);
+            photographer.Take(game, $"hall-guide-{name}", after: 2.5f);
+        }
+
         using (var game = TestGame.InHall(19, photographer.Setup.Preparing(_ => FinishFirstIsland()), guides: true))
         {
             photographer.Take(game, "hall-guide-islands");

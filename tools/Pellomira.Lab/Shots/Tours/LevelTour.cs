@@ -38,7 +38,8 @@ static class LevelTour
         game.Play("9♣ 10♦ J♠ Q♥ K♣ A♦ 2♠ 3♥", 0.6f);
         photographer.Take(game, "level-third-star", after: 1.2f);
         game.Play("4♣", 0);
-        photographer.TakeStrip(game, "level-won", 3.4f);
+        photographer.TakeStrip(game, "level-surplus", 1.4f, around: (new(-2.4f, -0.8f), new(8f, 5f)));
+        photographer.TakeStrip(game, "level-won", 2.0f);
         game.WaitFor<GameResultUi>();
         photographer.TakeStrip(game, "result-won", 2.2f);
         photographer.Take(game, "result-won");

@@ -63,13 +63,25 @@ static class PetTour
     public static void WalkLevels(Photographer photographer)
     {
         var tables = photographer.Setup.Tables;
+        GPetSkillData[] SkillsOf(GPetData pet) => [.. PetRules.Ids(tables.GetPetSkillIdsByPetIdAndPetLv(pet.Id, pet.MaxLv))
+            .Select(id => tables.GetPetSkillDataBySkillID(id)! with { Probability = 100 })];
+        int most = tables.PetDataList.Max(pet => SkillsOf(pet).Length);
         foreach (var pet in tables.PetDataList)
         {
-            var skills = PetRules.Ids(tables.GetPetSkillIdsByPetIdAndPetLv(pet.Id, pet.MaxLv))
-                .Select(id => tables.GetPetSkillDataBySkillID(id)! with { Probability = 100 });
-            using var game = TestGame.EnteringLevelWithPet(new(Level: 6), pet.Id, [.. skills], photographer.Setup);
-            game.WaitFor<PetSkillShow>();
-            photographer.Take(game, $"pet{pet.Id}-skill", after: 0.8f);
+            var skills = SkillsOf(pet);
+            using (var game = TestGame.EnteringLevelWithPet(new(Level: 6), pet.Id, skills, photographer.Setup))
+            {
+                game.WaitFor<PetSkillShow>();
+                photographer.Take(game, $"pet{pet.Id}-skill", after: 0.8f);
+            }
+
+            // The shows spring up side by side, and must not run into each other or the pet at the top of their spring.
+            if (skills.Length == most)
+            {
+                using var again = TestGame.EnteringLevelWithPet(new(Level: 6), pet.Id, skills, photographer.Setup);
+                again.WaitFor<PetSkillShow>();
+                photographer.TakeStrip(again, $"pet{pet.Id}-skills", 1.6f);
+            }
         }
     }
 

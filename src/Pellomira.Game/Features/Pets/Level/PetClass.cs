@@ -11,8 +11,8 @@ public sealed class PetClass : Component, IPet
     const float FigureScale = 0.74f;
     const float IsletScale = 0.36f;
 
-    /// <summary>World units between the shows of skills that fire together.</summary>
-    const float ShowSpacing = 3.5f;
+    /// <summary>World units between the shows of skills that fire together, and between the pet and the nearest.</summary>
+    const float ShowGap = 0.2f;
 
     const float SecondsToWatch = 0.5f;
     const float SecondsWithNothingToWatch = 0.1f;
@@ -61,10 +61,14 @@ public sealed class PetClass : Component, IPet
 
         unfinishedSkills = fired.Count;
         SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_GUIDE_REWARD_ID);
+        // The shows share the width between the pet and the same distance on the other side of the cards, shrinking to fit.
+        float room = 2 * (-Islet.WorldBox.Extent.Max.X - ShowGap);
+        float scale = Math.Min(1, (room - ShowGap * (fired.Count - 1)) / (fired.Count * PetSkillShow.WidestReach));
+        float spacing = scale * PetSkillShow.WidestReach + ShowGap;
         for (int i = 0; i < fired.Count; i++)
         {
-            var show = MgrGame.Current.m_PokerLayer.Add(PetSkillShow.Build().At(ShowSpacing * (i - (fired.Count - 1) / 2f), 0.5f));
-            show.Get<PetSkillShow>()!.SetPetShowInfo(m_PetData, fired[i]);
+            var show = PetSkillShow.Build().At(spacing * (i - (fired.Count - 1) / 2f), 0.5f).Scaled(scale);
+            MgrGame.Current.m_PokerLayer.Add(show).Get<PetSkillShow>()!.SetPetShowInfo(m_PetData, fired[i]);
         }
     }
 

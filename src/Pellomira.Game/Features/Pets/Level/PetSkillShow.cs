@@ -8,6 +8,10 @@ public sealed class PetSkillShow : Component
 {
     const string Show = "Show";
     const float Seconds = 1.6f;
+    const float BannerWidth = 350;
+
+    /// <summary>The width of the banner, the widest part, at the top of its spring, in world units.</summary>
+    public const float WidestReach = BannerWidth * 1.1f / Screen.PixelsPerUnit;
 
     Sprite petSpriteObj = null!;
     Sprite icon = null!;
@@ -19,7 +23,7 @@ public sealed class PetSkillShow : Component
     public static Node Build()
     {
         var show = new PetSkillShow();
-        var banner = new Image("Hud/AwardBanner").Sized(350, 100).Holding(
+        var banner = new Image("Hud/AwardBanner").Sized(BannerWidth, 100).Holding(
             show.title = Kit.Text(null, Lettering.Outlined(27, Palette.Ocean), 220).At(0, 8));
         var gift = new Node(show.icon = new Sprite(), show.amount = Kit.Heading(size: 44).At(2, -48));
         var whole = new Node(

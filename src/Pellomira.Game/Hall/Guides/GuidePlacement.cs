@@ -1,0 +1,121 @@
+namespace Pellomira.Game.Hall;
+
+/// <summary>
+/// Where the ring, the hand and the princess's words stand around what a guide points at, in the guide's own pixels. None of them hides
+/// what the player reads: first the thing itself, its own label and a screen's title, then any other text, button or pile. The words
+/// never cover the ring or the hand. Where nothing is in the way the old habits hold: the hand reaches in from the lower right, and the
+/// words stand beside the thing on the side with room, or above or below it near the middle of the screen.
+/// </summary>
+public static class GuidePlacement
+{
+    /// <summary>The weight of the thing itself, its own label and a screen's title.</summary>
+    public const float Vital = 30;
+
+    public const float Text = 3;
+
+    /// <summary>The weight of a button or a card.</summary>
+    public const float Control = 1;
+
+    /// <summary>The weight of what the words must never cover: the ring and the hand.</summary>
+    const float Blocked = 1000;
+
+    /// <summary>Weighted square pixels of cover that are not worth leaving the usual place for.</summary>
+    const float Slack = 300;
+
+    const float RingStep = 10;
+
+    /// <summary>How much farther than their usual distance the words may stand, where they find more room.</summary>
+    static readonly float[] Farther = [1, 1.5f, 2, 3];
+
+    /// <summary>Something on screen that the guide should leave in sight, and how much it matters.</summary>
+    public readonly record struct Sight(Area Box, float Weight);
+
+    /// <summary>The ring's band at its widest pulse, as radii from its centre.</summary>
+    public readonly record struct Band(float Inner, float Outer)
+    {
+        public Area Square(Vector2 centre) => Area.Around(centre, new Vector2(2 * Outer));
+
+        /// <summary>Whether the band runs through a box, rather than around it or beside it.</summary>
+        public bool Crosses(Area box, Vector2 centre)
+        {
+            var nearest = Vector2.Clamp(centre, box.Min, box.Max);
+            var farthest = Vector2.Max(Vector2.Abs(box.Min - centre), Vector2.Abs(box.Max - centre));
+            return Vector2.Distance(nearest, centre) < Outer && farthest.Length() > Inner;
+        }
+    }
+
+    /// <summary>How the pieces lie around their own origins: the hand as it reaches in from the lower right, the bubble and the princess.</summary>
+    public readonly record struct Pieces(Area Hand, Area Bubble, Area Figure);
+
+    /// <summary>The hand's side as a sign per axis ((1, 1) is the lower right, as it is drawn), and the centre of the words.</summary>
+    public readonly record struct Layout(Vector2 HandSide, Vector2 Speech);
+
+    /// <summary>
+    /// The centre of the ring on a thing larger than the ring: as near the thing's centre as keeps the band off the thing's own labels.
+    /// </summary>
+    public static Vector2 RingCentre(Area target, IReadOnlyList<Area> labels, Band band)
+    {
+        float room = target.Size.Y / 2 - band.Outer;
+        var best = (Centre: target.Centre, Cost: float.MaxValue);
+        // Tried outwards from the middle, up before down: 0, +10, −10, +20 …
+        for (int step = 0; (step + 1) / 2 * RingStep <= room; step++)
+        {
+            var centre = target.Centre + new Vector2(0, (step + 1) / 2 * RingStep * (step % 2 == 1 ? 1 : -1));
+            float cost = labels.Where(label => band.Crosses(label, centre)).Sum(label => Covered(label, band.Square(centre)));
+            if (cost < best.Cost)
+                best = (centre, cost);
+        }
+        return best.Centre;
+    }
+
+    /// <param name="screen">The whole window.</param>
+    /// <param name="ring">The ring's square at its widest; its centre is where the hand points.</param>
+    /// <param name="target">What the guide points at, or the ring's square when nothing is there.</param>
+    /// <param name="speech">The nominal size of the words with the princess, by which they keep their distance.</param>
+    public static Layout Arrange(Area screen, Area ring, Area target, IReadOnlyList<Sight> sights, Pieces pieces, Vector2 speech)
+    {
+        var spot = ring.Centre;
+        var (edgeMin, edgeMax) = (screen.Min, screen.Max);
+
+        var usual = new Vector2(spot.X > edgeMax.X - 200 ? -1 : 1, spot.Y < edgeMin.Y + 150 ? -1 : 1);
+        Vector2[] sides = [usual, usual * new Vector2(-1, 1), usual * new Vector2(1, -1), -usual];
+        var handSide = Cheapest(sides, side =>
+        {
+            var hand = Offset(Mirrored(pieces.Hand, side), spot);
+            return Cost(hand, sights) + Blocked * (Measure(hand) - Covered(hand, screen));
+        });
+        var hand = Offset(Mirrored(pieces.Hand, handSide), spot);
+
+        var reach = Vector2.Max(target.Size, ring.Size) / 2;
+        var across = new Vector2((spot.X > screen.Centre.X ? -1 : 1) * (speech.X / 2 + Math.Max(reach.X + 20, 150)), 0);
+        var upOrDown = new Vector2(0, (spot.Y > screen.Centre.Y + 60 ? -1 : 1) * (speech.Y / 2 + Math.Max(reach.Y, 130)));
+        var (first, second) = Math.Abs(spot.X - screen.Centre.X) > 150 ? (across, upOrDown) : (upOrDown, across);
+        Vector2[] ways = [first, second, -first, -second, across + upOrDown, across - upOrDown, -across + upOrDown, -across - upOrDown];
+        var offsets = Farther.SelectMany(times => ways.Select(way => way * times));
+        var room = screen.Size / 2 - speech / 2 - new Vector2(20);
+        Sight[] kept = [.. sights, new(ring, Blocked), new(hand, Blocked), new(target, Vital)];
+        var place = Cheapest(
+            [.. offsets.Select(offset => Vector2.Clamp(spot + offset, screen.Centre - room, screen.Centre + room))],
+            centre => Cost(Offset(pieces.Bubble, centre), kept) + Cost(Offset(pieces.Figure, centre), kept));
+        return new(handSide, place);
+    }
+
+    /// <summary>The first choice that costs about as little as the cheapest.</summary>
+    static Vector2 Cheapest(Vector2[] choices, Func<Vector2, float> cost)
+    {
+        float[] costs = [.. choices.Select(cost)];
+        float least = costs.Min();
+        return choices[Array.FindIndex(costs, each => each <= least + Slack)];
+    }
+
+    static float Cost(Area piece, IEnumerable<Sight> sights) => sights.Sum(sight => sight.Weight * Covered(piece, sight.Box));
+
+    static float Covered(Area a, Area b) => Measure(a.Intersect(b));
+
+    static float Measure(Area area) => area.Size.X * area.Size.Y;
+
+    static Area Offset(Area area, Vector2 by) => area with { Min = area.Min + by };
+
+    static Area Mirrored(Area area, Vector2 side) =>
+        Area.Between(Vector2.Min(area.Min * side, area.Max * side), Vector2.Max(area.Min * side, area.Max * side));
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Pellomira.Engine;
+using Pellomira.Game.Hall;
+using static Pellomira.Game.Hall.GuidePlacement;
+
+namespace Pellomira.Game.Tests.Hall;
+
+/// <summary>The guide's pieces at their real sizes, on a window of 1280 by 720 pixels with its centre at 0.</summary>
+public sealed class GuidePlacementTests
+{
+    static readonly Area Window = Area.Around(default, new(1280, 720));
+    static readonly Pieces Shapes = new(
+        Hand: Area.Between(new(16, -154), new(144, -18)), Bubble: Area.Around(new(82, 0), new(392, 110)), Figure: Area.Around(new(-186, 6), new(172, 215)));
+    static readonly Band Ring = new(55, 79);
+    static readonly Vector2 Speech = new(560, 190);
+
+    public static TheoryData<string, Area, Area[]> Crowded => new()
+    {
+        // A window's close button, with the title's ribbon to its left.
+        { "title", Area.Around(new(290, 245), new(78, 78)), [Area.Between(new(-245, 200), new(245, 310))] },
+
+        // The offer's buy button in the lower left corner, with the pile and undo to its right.
+        { "piles", Area.Around(new(-190, -305), new(152, 54)), [Area.Around(new(80, -262), new(92, 126)), Area.Around(new(186, -262), new(70, 70))] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowded))]
+    public void The_words_keep_off_what_must_be_read_and_off_the_ring_and_the_hand(string _, Area button, Area[] inSight)
+    {
+        var layout = Arrange(Window, Ring.Square(button.Centre), button, [.. inSight.Select(box => new Sight(box, Vital))], Shapes, Speech);
+
+        var hand = Placed(Mirrored(Shapes.Hand, layout.HandSide), button.Centre);
+        Area[] words = [Placed(Shapes.Bubble, layout.Speech), Placed(Shapes.Figure, layout.Speech)];
+        Assert.All(words, piece => Assert.All(inSight.Append(hand).Append(Ring.Square(button.Centre)), kept => AssertApart(piece, kept)));
+    }
+
+    [Fact]
+    public void The_hand_keeps_off_a_label_under_its_button_and_stays_on_the_window()
+    {
+        var (button, caption) = (Area.Around(new(150, -165), new(75, 75)), Area.Around(new(150, -222), new(60, 24)));
+
+        var layout = Arrange(Window, Ring.Square(button.Centre), button, [new(caption, Vital)], Shapes, Speech);
+
+        var hand = Placed(Mirrored(Shapes.Hand, layout.HandSide), button.Centre);
+        AssertApart(hand, caption);
+        Assert.Equal(hand, hand.Intersect(Window));
+    }
+
+    [Fact]
+    public void With_nothing_in_the_way_the_hand_comes_from_the_lower_right_and_the_words_stand_towards_the_middle()
+    {
+        var button = Area.Around(new(-500, 100), new(80, 80));
+
+        var layout = Arrange(Window, Ring.Square(button.Centre), button, [], Shapes, Speech);
+
+        Assert.Equal((new Vector2(1, 1), 100f), (layout.HandSide, layout.Speech.Y));
+        Assert.True(layout.Speech.X > button.Max.X);
+    }
+
+    [Theory]
+    [InlineData(-84, 10)]
+    [InlineData(84, -10)]
+    [InlineData(-170, 0)]
+    public void A_ring_on_a_card_stands_as_near_its_middle_as_keeps_the_band_off_its_name(float nameHeight, float ringHeight)
+    {
+        var (card, name) = (Area.Around(default, new(296, 372)), Area.Around(new(0, nameHeight), new(200, 30)));
+
+        var centre = RingCentre(card, [name], Ring);
+
+        Assert.Equal(new Vector2(0, ringHeight), centre);
+        Assert.False(Ring.Crosses(name, centre));
+    }
+
+    static void AssertApart(Area a, Area b)
+    {
+        var shared = a.Intersect(b).Size;
+        Assert.True(shared.X * shared.Y == 0, $"{a} covers {b}");
+    }
+
+    static Area Placed(Area piece, Vector2 at) => piece with { Min = piece.Min + at };
+
+    static Area Mirrored(Area piece, Vector2 side) =>
+        Area.Between(Vector2.Min(piece.Min * side, piece.Max * side), Vector2.Max(piece.Min * side, piece.Max * side));
+}
