@@ -31,7 +31,7 @@ static class DesktopGame
         }
         catch
         {
-            // The player's folder is left alone until the display has answered; whatever was opened by then is closed in order.
+            // Whatever was opened meanwhile is closed in order.
             planned.TrySetCanceled();
             window.Abandon();
             _ = Task.WhenAny(assembling).GetAwaiter().GetResult();
@@ -67,14 +67,13 @@ static class DesktopGame
     {
         var tables = Task.Run(GameContent.LoadTables);
         var clock = TimeProvider.System;
-
-        // Nothing is written to the player's folder before it is clear that the game can be shown.
-        var size = planned.GetAwaiter().GetResult();
         var platform = DesktopPlatform.Open(folder, () => tables.GetAwaiter().GetResult().Settings, window, clock, log);
+        Run? run = null;
         try
         {
             var ((settings, rows), shipped) = (tables.GetAwaiter().GetResult(), assets.GetAwaiter().GetResult());
-            var run = PellomiraGame.Start(new GameContent(settings, rows, shipped), platform.Services, new RunOptions(shipped, clock, Random.Shared.Next()) { Log = log });
+            run = PellomiraGame.Start(new GameContent(settings, rows, shipped), platform.Services, new RunOptions(shipped, clock, Random.Shared.Next()) { Log = log });
+            var size = planned.GetAwaiter().GetResult();
             run.Screen.Resize(size.Width, size.Height);
             var pictures = new PictureKeeper(run);
             run.Step(0);
@@ -82,6 +81,8 @@ static class DesktopGame
         }
         catch
         {
+            // The window did not open, or the game cannot start.
+            run?.Dispose();
             platform.Dispose();
             throw;
         }
