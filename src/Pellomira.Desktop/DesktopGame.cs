@@ -1,56 +1,118 @@
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Pellomira.Game.Composition;
-using Pellomira.Platform;
-using Pellomira.Server;
-using Pellomira.Server.Offers;
+using Pellomira.Game.Services;
+using SkiaSharp;
 
 namespace Pellomira.Desktop;
 
-/// <summary>The game on the desktop's stand-ins, from opening the window to closing it.</summary>
+/// <summary>
+/// The game on the desktop's stand-ins, from opening the window to closing it. Opening a window is the slowest part of a start,
+/// so the game is put together on other threads meanwhile: the loading screen's pictures are made as soon as the display has said
+/// how large the window will be, and the run takes its first step and draws its first frame on the processor, which the window
+/// shows as soon as it is open. The graphics device's first frame, which compiles its shaders, comes after.
+/// </summary>
 static class DesktopGame
 {
-    const string ServerDatabase = "server.db";
-
     public static void Play(string folder, ILogger log)
     {
-        // Opening a window is the slowest part of a start, so the content loads meanwhile.
-        var loading = Task.Run(GameContent.Load);
-        _ = loading.ContinueWith(loaded => WarmUpText(loaded.Result.Assets), TaskContinuationOptions.OnlyOnRanToCompletion);
-        using var window = new GameWindow();
-        window.ShowSky();
-        log.LogInformation("The first frame is on screen, {Milliseconds:F0} ms after the start", WindowHost.ProcessAge.TotalMilliseconds);
-        var content = loading.GetAwaiter().GetResult();
-        var (settings, clock) = (content.Settings, TimeProvider.System);
+        var (window, planned) = (new PromisedWindow(), new TaskCompletionSource<SKSizeI>(TaskCreationOptions.RunContinuationsAsynchronously));
+        var assets = Task.Run(GameContent.OpenAssets);
+        DesktopPlatform.WarmUp();
+        _ = assets.ContinueWith(opened => WarmUpText(opened.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _ = MakeLoadingScreen(assets, planned.Task);
+        var assembling = Task.Factory.StartNew(
+            () => Assemble(folder, assets, planned.Task, window, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-        // The preferences lock the folder against a second game, so they come before all else that lives in it.
-        using var preferences = new SqlitePreferences(folder, log);
-        log.LogInformation("Pellomira {Settings}, drawing with {Screen}", settings, window.Description);
-        using var analytics = new FileAnalytics(folder, clock, log);
-        using var store = new StoreLedger(folder, log);
-        var options = new ServerOptions { CipherKey = settings.CipherKey, Database = Path.Combine(folder, ServerDatabase) };
-        options.StoreKeys.Add(store.PublicKey);
-        using var server = new GameServer(options, OfferCalendar.Shipped, clock, log);
-        using var web = new LiveWeb(new EmbeddedServer(server, LiveWeb.CreateSockets()), NeedsNetwork(settings));
-
-        using var notifier = new DesktopNotifier(DesktopNotifier.CentreOfThisSystem(GameWindow.Title), clock, log);
-        var platform = new GamePlatform(preferences, new DesktopDevice(folder, window), analytics, web, notifier, store);
-        using var run = PellomiraGame.Start(content, platform, new RunOptions(content.Assets, clock, Random.Shared.Next()) { Log = log });
-        using var host = new WindowHost(window, run);
-        using var interrupt = CloseOn(PosixSignal.SIGINT, window);
-        using var terminate = CloseOn(PosixSignal.SIGTERM, window);
-        host.Play(shown: () =>
+        GameWindow opened;
+        try
         {
-            if (run.LoadPicture("Icon") is { } icon)
-                window.SetIcon(icon.Raster(1));
-        });
+            opened = new GameWindow(opening: planned.SetResult);
+        }
+        catch
+        {
+            // Whatever was opened meanwhile is closed in order.
+            planned.TrySetCanceled();
+            window.Abandon();
+            _ = Task.WhenAny(assembling).GetAwaiter().GetResult();
+            if (assembling.IsCompletedSuccessfully)
+                assembling.Result.Dispose();
+            throw;
+        }
+
+        using (opened)
+        {
+            window.Keep(opened);
+            if (!assembling.IsCompleted)
+                opened.ShowSky();
+            using var game = assembling.GetAwaiter().GetResult();
+            var run = game.Run;
+            using var host = new WindowHost(opened, run, game.Pictures);
+            TimeSpan? loadingScreen = opened.ShowReady(game.FirstFrame) ? WindowHost.ProcessAge : null;
+            game.FirstFrame.Dispose();
+            using var interrupt = CloseOn(PosixSignal.SIGINT, opened);
+            using var terminate = CloseOn(PosixSignal.SIGTERM, opened);
+            host.Play(shown: () =>
+            {
+                log.LogInformation("The loading screen is on screen, {Milliseconds:F0} ms after the start", (loadingScreen ?? WindowHost.ProcessAge).TotalMilliseconds);
+                log.LogInformation("Pellomira {Settings}, drawing with {Screen}", run.Get<Platform.Settings>(), opened.Description);
+                if (run.LoadPicture("Icon") is { } icon)
+                    opened.SetIcon(icon.Raster(1));
+            });
+        }
     }
 
-    static bool NeedsNetwork(Settings settings) =>
-        (settings.ServerType == ServerType.PUBLISH_SERVER
-            ? new[] { settings.CnPublishAddress, settings.AswPublishAddress }
-            : [settings.CnTestAddress, settings.AswTestAddress])
-        .Any(address => address is not null && !new Uri(address).IsLoopback);
+    /// <summary>Everything but the window, as far as the launch scene's first frame.</summary>
+    static Game Assemble(string folder, Task<Assets> assets, Task<SKSizeI> planned, PromisedWindow window, ILogger log)
+    {
+        var tables = Task.Run(GameContent.LoadTables);
+        var clock = TimeProvider.System;
+        var platform = DesktopPlatform.Open(folder, () => tables.GetAwaiter().GetResult().Settings, window, clock, log);
+        Run? run = null;
+        try
+        {
+            var ((settings, rows), shipped) = (tables.GetAwaiter().GetResult(), assets.GetAwaiter().GetResult());
+            run = PellomiraGame.Start(new GameContent(settings, rows, shipped), platform.Services, new RunOptions(shipped, clock, Random.Shared.Next()) { Log = log });
+            var size = planned.GetAwaiter().GetResult();
+            run.Screen.Resize(size.Width, size.Height);
+            var pictures = new PictureKeeper(run);
+            run.Step(0);
+            return new Game(platform, run, pictures, DrawFirstFrame(run));
+        }
+        catch
+        {
+            // The window did not open, or the game cannot start.
+            run?.Dispose();
+            platform.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The run's first frame, drawn as the window would, but on the processor.</summary>
+    static SKImage DrawFirstFrame(Run run)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(run.Screen.Width, run.Screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        run.Draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Rasterises the loading screen's pictures for the window's pixels, the largest first, on every core but the two that open the
+    /// window and put the game together.
+    /// </summary>
+    static async Task MakeLoadingScreen(Task<Assets> assets, Task<SKSizeI> planned)
+    {
+        var (shipped, size) = (await assets, await planned);
+        var screen = new Screen();
+        screen.Resize(size.Width, size.Height);
+        var pictures = LoadingUI.Pictures.Select(shipped.FindPicture).OfType<Picture>().OrderByDescending(picture => picture.Size.X * picture.Size.Y);
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        await Parallel.ForEachAsync(pictures, cores, (picture, _) =>
+        {
+            picture.Raster(screen.Scale);
+            return ValueTask.CompletedTask;
+        });
+    }
 
     // The first text to be set loads the shaper and its Unicode tables, which takes longer than several frames.
     static void WarmUpText(Assets assets) => new Typesetter(assets.Fonts).Set(GameWindow.Title, new TextStyle()).Dispose();
@@ -62,4 +124,14 @@ static class DesktopGame
             context.Cancel = true;
             window.Quit();
         });
+
+    /// <summary>A run on the desktop's stand-ins, which end after it.</summary>
+    sealed record Game(DesktopPlatform Platform, Run Run, PictureKeeper Pictures, SKImage FirstFrame) : IDisposable
+    {
+        public void Dispose()
+        {
+            Run.Dispose();
+            Platform.Dispose();
+        }
+    }
 }

@@ -1,30 +1,19 @@
 using Microsoft.Extensions.Logging;
 using Pellomira.Game.Foundation;
 using Pellomira.Platform;
-using Serilog;
-using Serilog.Extensions.Logging;
 
 namespace Pellomira.Desktop;
 
 static class Program
 {
-    const long LongestLog = 2 << 20;
-
     // Input methods and drag and drop on Windows need a single-threaded apartment.
     [STAThread]
     static int Main()
     {
+        // Before any other thread has taken memory from the C library, whose heaps it sets up.
+        NativeHeap.Settle();
         string folder = DataFolder.Default;
-        using var file = new LoggerConfiguration()
-            .WriteTo.File(
-                Path.Combine(folder, "log.txt"),
-                formatProvider: System.Globalization.CultureInfo.InvariantCulture,
-                fileSizeLimitBytes: LongestLog,
-                rollOnFileSizeLimit: true,
-                retainedFileCountLimit: 2)
-            .CreateLogger();
-        using var logs = new SerilogLoggerProvider(file);
-        var log = logs.CreateLogger(GameWindow.Title);
+        using var log = new GameLog(folder);
 
         try
         {

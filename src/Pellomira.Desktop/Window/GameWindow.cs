@@ -29,8 +29,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     long presented;
 
     /// <param name="paced">False lets frames come as fast as they can, for measuring.</param>
+    /// <param name="opening">
+    /// Told, once the display has answered, how large the window will be in real pixels, before the window is made, which takes a
+    /// while.
+    /// </param>
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
-    public GameWindow(bool paced = true)
+    public GameWindow(bool paced = true, Action<SKSizeI>? opening = null)
     {
         NativeHeap.Settle();
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "com.tavrin.pellomira");
@@ -43,6 +47,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             throw new NoDisplayException(SDL_GetError() ?? "");
 
         this.paced = paced;
+        opening?.Invoke(PlannedPixels());
         screen = GlScreen.TryOpen(vsync: paced) ?? (IScreen?)SoftwareScreen.TryOpen() ?? throw new NoDisplayException(SDL_GetError() ?? "");
         SDL_SetWindowMinimumSize(screen.Window, Width / 2, Height / 2);
     }
@@ -106,6 +111,18 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Notes that what the window showed on the display was lost, as when it was covered or minimised.</summary>
     public void Exposed() => screen.ShowAllNext();
 
+    /// <summary>Shows a frame drawn elsewhere, if it fits the window as it is now.</summary>
+    public bool ShowReady(SKImage frame)
+    {
+        var surface = BeginFrame();
+        if (surface.Canvas.DeviceClipBounds.Size != frame.Info.Size)
+            return false;
+        Show();
+        surface.Canvas.DrawImage(frame, 0, 0, SKSamplingOptions.Default);
+        EndFrame();
+        return true;
+    }
+
     public void SetIcon(SKImage icon)
     {
         var pixels = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
@@ -155,14 +172,29 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     internal static SDL_Window* CreateHidden(SDL_WindowFlags flags)
     {
+        var (width, height) = PlannedSize();
+        flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(Title, width, height, flags);
+    }
+
+    /// <summary>In the units of the window's size, which are real pixels only where the display says so.</summary>
+    static (int Width, int Height) PlannedSize()
+    {
         // X11 and Windows count in real pixels and only say how large things ought to be, so the window is scaled here.
         var display = SDL_GetPrimaryDisplay();
         float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
         if (SDL_GetDisplayUsableBounds(display, &room))
             scale = Math.Min(scale, Math.Min((float)room.w / Width, (float)room.h / Height));
+        return ((int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale));
+    }
 
-        flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        return SDL_CreateWindow(Title, (int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale), flags);
+    /// <summary>The window's size in real pixels, as far as the display can tell before the window is made.</summary>
+    static SKSizeI PlannedPixels()
+    {
+        var mode = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
+        float density = mode != null && mode->pixel_density > 0 ? mode->pixel_density : 1;
+        var (width, height) = PlannedSize();
+        return new((int)MathF.Round(width * density), (int)MathF.Round(height * density));
     }
 }

@@ -21,11 +21,12 @@ public sealed unsafe class WindowHost : IDisposable
     long lastFrame = Stopwatch.GetTimestamp();
     bool closed, sceneChanged;
 
-    public WindowHost(GameWindow window, Run run)
+    /// <param name="pictures">The run's keeper of pictures, if it was given one before the window opened.</param>
+    public WindowHost(GameWindow window, Run run, PictureKeeper? pictures = null)
     {
         (this.window, this.run) = (window, run);
         run.Screen.Resize(window.Screen.Width, window.Screen.Height);
-        pictures = new PictureKeeper(run);
+        this.pictures = pictures ?? new PictureKeeper(run);
         run.SceneLoaded += _ => sceneChanged = true;
     }
 
@@ -46,12 +47,11 @@ public sealed unsafe class WindowHost : IDisposable
     }
 
     /// <summary>Plays until the window is closed.</summary>
-    /// <param name="shown">Runs once the run's first frame is on screen, for what that frame does not need.</param>
+    /// <param name="shown">Runs once the first frame that it draws is on screen, for what that frame does not need.</param>
     public void Play(Action? shown = null)
     {
         window.Show();
         Frame();
-        run.Log.LogInformation("The loading screen is on screen, {Milliseconds:F0} ms after the start", ProcessAge.TotalMilliseconds);
         shown?.Invoke();
 
         // Opening the device can take longer than a frame, and the first picture should not wait for it.

@@ -30,7 +30,7 @@ public sealed partial class Run
         // A picture freed for want of room, or never asked for, is made again in the background.
         foreach (var picture in pending)
         {
-            LoadedPictures.Add(picture);
+            loadedPictures.Add(picture);
             PictureLoaded?.Invoke(picture);
         }
         waitingForPictures.Add((node, pending, Time));

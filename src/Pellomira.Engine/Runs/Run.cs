@@ -22,6 +22,7 @@ public sealed partial class Run : IDisposable
     readonly Dictionary<Type, object> services = [];
     readonly ConcurrentQueue<Action> mailbox = new();
     readonly HashSet<string> logged = [];
+    readonly HashSet<Picture> loadedPictures = [];
     readonly bool strict;
     Renderer? renderer;
 
@@ -49,7 +50,7 @@ public sealed partial class Run : IDisposable
     internal event Action<Picture>? PictureLoaded;
 
     /// <summary>Every picture that was asked for, so that a window opened later can have them made ready.</summary>
-    internal HashSet<Picture> LoadedPictures { get; } = [];
+    public IReadOnlyCollection<Picture> LoadedPictures => loadedPictures;
 
     /// <summary>The run that this thread is playing.</summary>
     public static Run Current => current ?? throw new InvalidOperationException("No run is current on this thread.");
@@ -125,7 +126,7 @@ public sealed partial class Run : IDisposable
             ReportMissing("picture", path);
         else
         {
-            LoadedPictures.Add(picture);
+            loadedPictures.Add(picture);
             PictureLoaded?.Invoke(picture);
         }
         return picture;

@@ -8,13 +8,24 @@ public sealed class AdLimits
 {
     public const string FileName = "ad-limits.json";
 
-    readonly Dictionary<string, JsonElement> placements;
+    readonly Dictionary<string, string> placements = [];
 
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
-    public AdLimits(string json) => placements = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) ?? [];
+    public AdLimits(string json)
+    {
+        // Read as a document, since the serialiser's first use without a context costs the start several frames.
+        using var document = JsonDocument.Parse(json);
+        var limits = document.RootElement;
+        if (limits.ValueKind == JsonValueKind.Null)
+            return;
+        if (limits.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"The limits are a JSON {limits.ValueKind}, not an object.");
+        foreach (var placement in limits.EnumerateObject())
+            placements[placement.Name] = placement.Value.GetRawText();
+    }
 
     /// <summary>The placement's JSON text; empty when it has none.</summary>
-    public string this[string placementId] => placements.TryGetValue(placementId, out var limits) ? limits.GetRawText() : "";
+    public string this[string placementId] => placements.GetValueOrDefault(placementId, "");
 
     /// <summary>Reads the file beside the executable. Without a usable one, every placement has the game's defaults.</summary>
     public static AdLimits Load(ILogger log, string? folder = null)

@@ -33,6 +33,15 @@ public class LaunchTests
         Assert.Contains(second.Analytics.Events, sent => sent.Name == "F_GuestLogin");
     }
 
+    [Fact]
+    public void The_loading_screen_names_every_picture_of_its_first_frame_so_that_a_window_can_make_them_while_it_opens()
+    {
+        using var game = TestGame.Launch();
+        game.Step();
+        game.Step();
+        Assert.Equal(LoadingUI.Pictures.Order(), game.Run.LoadedPictures.Select(picture => picture.Path).Order());
+    }
+
     [Theory]
     [InlineData(Trouble.Offline, false, true, null, false)]
     [InlineData(Trouble.Offline, true, false, null, false)]

@@ -8,9 +8,8 @@ using SkiaSharp;
 namespace Pellomira.Lab.RealWindow;
 
 /// <summary>
-/// Times how soon the published game shows its first frame, against an empty window on the same libraries that is
-/// published the same way. Both are timed alike, from the moment the process is asked for until the display turns
-/// from the bare screen to the window's sky.
+/// Times how soon the published game shows its first frame, and its loading screen, against an empty window on the same libraries
+/// that is published the same way. All are timed alike, from the moment the process is asked for until the display shows them.
 /// </summary>
 static partial class FirstFrameVerb
 {
@@ -20,59 +19,68 @@ static partial class FirstFrameVerb
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     // The pointer rests in the middle of the screen, so the sky is looked for above it.
-    static readonly (int X, int Y) Probe = (640, 150);
+    static readonly (int X, int Y) Sky = (640, 150);
+
+    // Only the loading screen's own pictures give these: the sand beside the crab, and the trough of the bar.
+    static readonly (int X, int Y) Sand = (1060, 640), Trough = (900, 662);
 
     public static Command Create()
     {
         var runs = new Option<int>("--runs") { Description = "How often each program is started.", DefaultValueFactory = _ => 9 };
-        var command = new Command("first-frame", "Times the published game's first frame against an empty window's, on a virtual display.")
+        var published = new Option<string?>("--published") { Description = "Times the game already published in this folder, such as an older build." };
+        var command = new Command("first-frame", "Times the published game's first frame and loading screen against an empty window's, on a virtual display.")
         {
-            runs,
+            runs, published,
         };
-        command.SetAction(given => Measure(Math.Max(1, given.GetValue(runs))));
+        command.SetAction(given => Measure(Math.Max(1, given.GetValue(runs)), given.GetValue(published)));
         return command;
     }
 
-    static int Measure(int runs)
+    static int Measure(int runs, string? published)
     {
         var folder = Directory.CreateTempSubdirectory();
         try
         {
             Console.Error.WriteLine("Publishing the game and the empty window...");
-            string game = Path.Combine(folder.FullName, "game"), empty = Path.Combine(folder.FullName, "empty");
-            PackageVerb.Publish(Path.Combine("src", "Pellomira.Desktop"), Runtime, game);
+            string game = published ?? Path.Combine(folder.FullName, "game"), empty = Path.Combine(folder.FullName, "empty");
+            if (published is null)
+                PackageVerb.Publish(Path.Combine("src", "Pellomira.Desktop"), Runtime, game);
             PackageVerb.Publish(Path.Combine("tools", "Pellomira.EmptyWindow"), Runtime, empty);
 
-            List<double> emptyTimes = [], firstStarts = [], laterStarts = [], loadingScreens = [];
+            List<double> emptyTimes = [], loggedScreens = [];
+            List<Appearance> firstStarts = [], laterStarts = [];
             for (int run = 0; run < runs; run++)
             {
                 // A new player's data folder and a display of its own each time; the order alternates, so that neither always goes first.
                 using var installed = new InstalledGame(Path.Combine(game, "Pellomira.Desktop"));
                 var emptyWindow = new EmptyWindow(installed.Display.Showing(Path.Combine(empty, "Pellomira.EmptyWindow")));
                 if (run % 2 == 0)
-                    emptyTimes.Add(TimeUntilShown(installed.Display, emptyWindow.Start, emptyWindow.Kill));
+                    emptyTimes.Add(TimeUntilShown(installed.Display, emptyWindow.Start, emptyWindow.Kill).FirstFrame);
                 void StopGame(int starts)
                 {
-                    Await(() => LoadingScreens(installed).Count() == starts, "The loading screen did not come.");
+                    Await(() => LoggedScreens(installed).Count() == starts, "The loading screen did not come.");
                     installed.Kill();
                 }
-                firstStarts.Add(TimeUntilShown(installed.Display, installed.Start, () => StopGame(1)));
-                laterStarts.Add(TimeUntilShown(installed.Display, installed.Start, () => StopGame(2)));
+                firstStarts.Add(TimeUntilShown(installed.Display, installed.Start, () => StopGame(1), waitsForLoadingScreen: true));
+                laterStarts.Add(TimeUntilShown(installed.Display, installed.Start, () => StopGame(2), waitsForLoadingScreen: true));
                 if (run % 2 == 1)
-                    emptyTimes.Add(TimeUntilShown(installed.Display, emptyWindow.Start, emptyWindow.Kill));
-                loadingScreens.AddRange(LoadingScreens(installed));
+                    emptyTimes.Add(TimeUntilShown(installed.Display, emptyWindow.Start, emptyWindow.Kill).FirstFrame);
+                loggedScreens.AddRange(LoggedScreens(installed));
                 Console.Error.Write($"\r{run + 1} of {runs} rounds");
             }
             Console.Error.WriteLine();
 
             double baseline = Median(emptyTimes);
-            Console.WriteLine($"{"",-28}{"median ms",10}{"fastest",9}{"slowest",9}{"ratio",7}");
+            Console.WriteLine($"{"",-38}{"median ms",10}{"fastest",9}{"slowest",9}{"ratio",7}");
             Report("empty window", emptyTimes, baseline);
-            Report("game, a first start", firstStarts, baseline);
-            Report("game, a later start", laterStarts, baseline);
-            Report("its loading screen (log)", loadingScreens, baseline);
-            Console.WriteLine($"\nwanted: the game's first frame within {MostRatio} times the empty window's; {runs} starts of each, published for {Runtime}");
-            return Math.Max(Median(firstStarts), Median(laterStarts)) <= MostRatio * baseline ? 0 : 1;
+            Report("game, a first start: first frame", [.. firstStarts.Select(start => start.FirstFrame)], baseline);
+            Report("game, a first start: loading screen", [.. firstStarts.Select(start => start.LoadingScreen)], baseline);
+            Report("game, a later start: first frame", [.. laterStarts.Select(start => start.FirstFrame)], baseline);
+            Report("game, a later start: loading screen", [.. laterStarts.Select(start => start.LoadingScreen)], baseline);
+            Report("its loading screen, as it logged it", loggedScreens, baseline);
+            Console.WriteLine($"\nwanted: the game's loading screen within {MostRatio} times the empty window's first frame; {runs} starts of each, published for {Runtime}");
+            double slower = Math.Max(Median([.. firstStarts.Select(start => start.LoadingScreen)]), Median([.. laterStarts.Select(start => start.LoadingScreen)]));
+            return slower <= MostRatio * baseline ? 0 : 1;
         }
         finally
         {
@@ -80,16 +88,26 @@ static partial class FirstFrameVerb
         }
     }
 
-    /// <summary>Starts a program on the bare display, and waits until the screen is sky blue.</summary>
-    static double TimeUntilShown(VirtualDisplay display, Action start, Action stop)
+    /// <summary>
+    /// Starts a program on the bare display, and waits until the screen shows sky blue, and if asked until it shows the loading
+    /// screen's own pictures too, which may come in the same frame.
+    /// </summary>
+    static Appearance TimeUntilShown(VirtualDisplay display, Action start, Action stop, bool waitsForLoadingScreen = false)
     {
-        Await(() => !IsSky(display.PixelAt(Probe.X, Probe.Y)), "The last window did not go.");
+        Await(() => !IsSky(display.PixelAt(Sky.X, Sky.Y)), "The last window did not go.");
         var clock = Stopwatch.StartNew();
         start();
-        Await(() => IsSky(display.PixelAt(Probe.X, Probe.Y)), "Nothing was shown.");
-        double milliseconds = clock.Elapsed.TotalMilliseconds;
+        double? firstFrame = null, loadingScreen = null;
+        Await(() =>
+        {
+            if (firstFrame is null && IsSky(display.PixelAt(Sky.X, Sky.Y)))
+                firstFrame = clock.Elapsed.TotalMilliseconds;
+            if (waitsForLoadingScreen && loadingScreen is null && IsLoadingScreen(display))
+                loadingScreen = clock.Elapsed.TotalMilliseconds;
+            return firstFrame is not null && (loadingScreen is not null || !waitsForLoadingScreen);
+        }, "Nothing was shown.");
         stop();
-        return milliseconds;
+        return new(firstFrame!.Value, loadingScreen ?? double.NaN);
     }
 
     static void Await(Func<bool> condition, string failure)
@@ -104,19 +122,27 @@ static partial class FirstFrameVerb
     // The bare screen is grey, and both windows open on a blue sky.
     static bool IsSky(SKColor pixel) => pixel.Blue > 180 && pixel.Blue > pixel.Red + 40;
 
+    static bool IsLoadingScreen(VirtualDisplay display)
+    {
+        var (sand, trough) = (display.PixelAt(Sand.X, Sand.Y), display.PixelAt(Trough.X, Trough.Y));
+        return sand is { Red: > 200, Green: > 150 and < 230, Blue: < 160 } && trough is { Red: < 140, Green: < 90, Blue: < 60 } && trough.Red > trough.Blue + 40;
+    }
+
     /// <summary>When the game has said that its loading screen was on screen, in each of its starts.</summary>
-    static IEnumerable<double> LoadingScreens(InstalledGame game) =>
+    static IEnumerable<double> LoggedScreens(InstalledGame game) =>
         game.LoggedLines.Select(line => LoadingScreenLine().Match(line)).Where(match => match.Success)
             .Select(match => double.Parse(match.Groups[1].ValueSpan, CultureInfo.InvariantCulture));
 
     static void Report(string name, List<double> times, double baseline) =>
-        Console.WriteLine($"{name,-28}{Median(times),10:F0}{times.Min(),9:F0}{times.Max(),9:F0}{Median(times) / baseline,7:F2}");
+        Console.WriteLine($"{name,-38}{Median(times),10:F0}{times.Min(),9:F0}{times.Max(),9:F0}{Median(times) / baseline,7:F2}");
 
     static double Median(List<double> times)
     {
         var sorted = times.Order().ToList();
         return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
+
+    readonly record struct Appearance(double FirstFrame, double LoadingScreen);
 
     sealed class EmptyWindow(ProcessStartInfo start)
     {

@@ -7,6 +7,12 @@ static class LaunchBeach
 {
     const float ShoreY = -150;
 
+    public static IEnumerable<string> Pictures =>
+    [
+        "Launch/Background", "Launch/Cloud", "Launch/Gull", "Effects/Puff", "Launch/Boat", "Launch/PalmCrown",
+        "Launch/Crab", "Launch/Piglet", "Launch/Dragon", "Launch/Princess",
+    ];
+
     public static Node Build()
     {
         var scenery = new Node(

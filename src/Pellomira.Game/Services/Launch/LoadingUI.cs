@@ -16,6 +16,15 @@ public sealed class LoadingUI : Component
     public Label ChineseNote { get; private set; } = null!;
     public LoadingAnimate LoadingAnimate { get; private set; } = null!;
 
+    /// <summary>
+    /// The pictures of the first frame, which a window can have made while it is still opening, rather than while the player
+    /// looks at nothing. The Chinese logos come later, with the localisation.
+    /// </summary>
+    public static IReadOnlyList<string> Pictures { get; } =
+    [
+        .. LaunchBeach.Pictures, "Kit/Rays", GUtils.SpritePath(Logo), "Effects/Sparkle", "Kit/Trough", "Kit/Bar/Go", "Kit/Bar/Stripes", "Kit/Coin",
+    ];
+
     public static Node Build()
     {
         var screen = new LoadingUI();

@@ -1,0 +1,47 @@
+using Microsoft.Extensions.Logging;
+using Serilog;
+using Serilog.Extensions.Logging;
+using ILogger = Microsoft.Extensions.Logging.ILogger;
+
+namespace Pellomira.Desktop;
+
+/// <summary>
+/// The log file in the player's data folder, of bounded size. Setting it up takes longer than several frames, so it is set up
+/// beside the window, and whatever is logged meanwhile waits for it.
+/// </summary>
+sealed class GameLog : ILogger, IDisposable
+{
+    const long LongestLog = 2 << 20;
+
+    readonly Task<(Serilog.Core.Logger File, SerilogLoggerProvider Provider, ILogger Log)> opening;
+
+    public GameLog(string folder) => opening = Task.Run(() =>
+    {
+        var file = new LoggerConfiguration()
+            .WriteTo.File(
+                Path.Combine(folder, "log.txt"),
+                formatProvider: System.Globalization.CultureInfo.InvariantCulture,
+                fileSizeLimitBytes: LongestLog,
+                rollOnFileSizeLimit: true,
+                retainedFileCountLimit: 2)
+            .CreateLogger();
+        var provider = new SerilogLoggerProvider(file);
+        return (file, provider, provider.CreateLogger(GameWindow.Title));
+    });
+
+    ILogger Opened => opening.GetAwaiter().GetResult().Log;
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => Opened.BeginScope(state);
+
+    public bool IsEnabled(LogLevel logLevel) => Opened.IsEnabled(logLevel);
+
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+        Opened.Log(logLevel, eventId, state, exception, formatter);
+
+    public void Dispose()
+    {
+        var (file, provider, _) = opening.GetAwaiter().GetResult();
+        provider.Dispose();
+        file.Dispose();
+    }
+}
