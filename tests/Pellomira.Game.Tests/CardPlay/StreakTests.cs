@@ -28,6 +28,19 @@ public sealed class StreakTests
         Assert.Equal((fifths, stars), (string.Join(' ', bars.progressObj.Select(bar => Math.Round(bar.progressImg.Fill * 5))), bars.LandedStars));
     }
 
+    /// <summary>The last card wins the level before it counts, and the streak ends with the level: a bar that only it would fill earns no star.</summary>
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("4♣ ", 3)]
+    public void The_last_card_of_a_level_fills_no_bar(string lastCard, int bars)
+    {
+        using var game = TestGame.InLevel(LevelSetup.Of($"K♣ 6♦ 2♥, A♦ 7♠ 3♣, 2♠ 8♥ 4♦, 3♥ 9♣ 5♠, {lastCard}Q♥ J♠ 10♦", pile: "A♠", draw: "10♣ 10♣"));
+        game.Play($"2♥ 3♣ 4♦ 5♠ 6♦ 7♠ 8♥ 9♣ 10♦ J♠ Q♥ K♣ A♦ 2♠ 3♥ {lastCard}", secondsEach: 0.4f);
+
+        var result = game.WaitForResult();
+        Assert.Equal((bars, bars, bars == 3 ? 3 : 2), (game.Level.m_StreakFlag, game.Hud.StreakBars.LandedStars, result.StarGroup.StarsShown));
+    }
+
     [Fact]
     public void A_combo_is_paid_when_its_pop_has_gone()
     {

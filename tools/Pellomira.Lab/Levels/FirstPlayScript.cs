@@ -11,6 +11,9 @@ public static class FirstPlayScript
     const int Attempts = 20000;
     const int SpareDraws = 2;
     const int Candidates = 60;
+
+    /// <summary>Scripts that fill every bar to choose from: the more there are, the fewer draws the one chosen needs.</summary>
+    const int FullCandidates = 12;
     const int CarryOn = 7;
     const int StreakyAttempts = 40000;
     const int StreakyCarryOn = 9;
@@ -30,7 +33,7 @@ public static class FirstPlayScript
         // Of the scripts found, those whose streaks fill all the bars let a player earn every star; of them, the one with the fewest draws
         // leaves the most to a player who strays from it.
         List<(IReadOnlyList<CardFace> Faces, int Draws, int Bars)> found = [];
-        for (int attempt = 0; attempt < Attempts && (found.Count < Candidates || !found.Exists(script => script.Bars == StreakBars)); attempt++)
+        for (int attempt = 0; attempt < Attempts && (found.Count < Candidates || found.Count(script => script.Bars == StreakBars) < FullCandidates); attempt++)
         {
             var play = new Play(arrangement, plan.Kinds, drawNum - 1 - SpareDraws, CarryOn, random);
             if (play.Run() is { } faces)
