@@ -18,6 +18,12 @@ sealed unsafe class GlScreen : IScreen
     /// </summary>
     const long DeviceCacheBytes = 24 << 20;
 
+    /// <summary>
+    /// How many frames after the window changes size are shown by swapping. A driver that draws in software learns the new size
+    /// only when it swaps, and copying a part of a back buffer it still holds at the old size reads outside it.
+    /// </summary>
+    const int SwapsAfterResize = 8;
+
     SDL_GLContextState* gl;
     GRGlInterface? functions;
     GRContext? context;
@@ -29,6 +35,7 @@ sealed unsafe class GlScreen : IScreen
     nint display;
     nuint drawable;
     bool keptLast, showAll;
+    int swapsLeft;
 
     GlScreen(SDL_Window* window) => Window = window;
 
@@ -80,6 +87,7 @@ sealed unsafe class GlScreen : IScreen
 
         surface?.Dispose();
         size = wanted;
+        swapsLeft = SwapsAfterResize;
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         return surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
@@ -95,8 +103,9 @@ sealed unsafe class GlScreen : IScreen
 
     public void Present(ReadOnlySpan<SKRectI> changed)
     {
-        if (copySubBuffer == null)
+        if (copySubBuffer == null || swapsLeft > 0)
         {
+            swapsLeft = Math.Max(swapsLeft - 1, 0);
             Present();
             return;
         }
