@@ -31,7 +31,7 @@ public sealed partial class Run
         foreach (var picture in pending)
         {
             LoadedPictures.Add(picture);
-            PictureLoaded?.Invoke(picture);
+            PictureWanted?.Invoke(picture);
         }
         waitingForPictures.Add((node, pending, Time));
         return true;
