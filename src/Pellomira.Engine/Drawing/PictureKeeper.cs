@@ -9,11 +9,11 @@ namespace Pellomira.Engine;
 public sealed class PictureKeeper
 {
     /// <summary>
-    /// For a window as large as the canvas; a larger one may keep as many pictures. A scene draws 6 to 9 MB of them at a time, and
-    /// the panels opened stay; beyond that the pictures unused longest, those of the scenes before, are freed first. Less would
-    /// have the hall make its panels' pictures anew on every visit.
+    /// For a window as large as the canvas; a larger one may keep as many pictures. A scene draws 6 to 9 MB of them at a time, so
+    /// the hall's and a level's stay together with a panel or two; beyond that the pictures unused longest, those of the scenes
+    /// and panels before, are freed first.
     /// </summary>
-    const long BudgetBytes = 48 << 20;
+    const long BudgetBytes = 24 << 20;
     const double SecondsBetweenChecks = 2;
 
     /// <summary>How long the window must keep its size before the pictures are made anew for it.</summary>
