@@ -104,13 +104,7 @@ public sealed class PictureKeeper
 
     void FindShowing(Node node)
     {
-        var picture = node switch
-        {
-            Sprite sprite => sprite.Picture,
-            Image image => image.Picture,
-            _ => null,
-        };
-        if (picture is not null && deferred.TryGetValue(picture, out var nodes))
+        if (Run.PictureOf(node) is { } picture && deferred.TryGetValue(picture, out var nodes))
             nodes.Add(node);
         foreach (var child in node.Children)
             FindShowing(child);
