@@ -2,17 +2,18 @@ namespace Pellomira.Engine;
 
 /// <summary>
 /// For a run that is drawn in real time. It rasterises each picture on a worker thread as soon as the game loads it, which is
-/// mostly well before it is shown, and frees those longest unused once they take too much memory.
+/// mostly well before it is shown, and frees those longest unused once they take too much memory. A picture shown only in
+/// hidden branches that wait for their pictures when they appear, such as closed panels, is left until one of them appears.
 /// It frees what other runs might be drawing, so its run must have the assets to itself.
 /// </summary>
 public sealed class PictureKeeper
 {
     /// <summary>
-    /// For a window as large as the canvas; a larger one may keep as many pictures. A scene draws 6 to 9 MB of them at a time and
-    /// the hall builds some 30 MB more for its panels, which all stay; beyond that the pictures unused longest, those of the
-    /// scenes before, are freed first. Less would have the hall make its panels' pictures anew on every visit.
+    /// For a window as large as the canvas; a larger one may keep as many pictures. A scene draws 6 to 9 MB of them at a time, so
+    /// the hall's and a level's stay together with a panel or two; beyond that the pictures unused longest, those of the scenes
+    /// and panels before, are freed first.
     /// </summary>
-    const long BudgetBytes = 48 << 20;
+    const long BudgetBytes = 24 << 20;
     const double SecondsBetweenChecks = 2;
 
     /// <summary>How long the window must keep its size before the pictures are made anew for it.</summary>
@@ -22,6 +23,14 @@ public sealed class PictureKeeper
     readonly Picture[] pictures;
     readonly Dictionary<Picture, double> lastUsed = [];
     readonly List<(Picture Picture, double LastUsed)> idle;
+
+    /// <summary>Pictures loaded since the last step, to be made or left once the nodes that show them are in place.</summary>
+    readonly HashSet<Picture> loaded = [];
+
+    /// <summary>Pictures left until a node that shows them may appear, with those nodes.</summary>
+    readonly Dictionary<Picture, List<Node>> deferred = [];
+
+    readonly List<Picture> undeferred = [], forgotten = [];
     float scale;
     double resizedAt, checkedAt;
 
@@ -31,16 +40,22 @@ public sealed class PictureKeeper
         idle = new(pictures.Length);
         run.Screen.HeldRasterScale = scale = run.Screen.Scale;
         run.Screen.RastersInBackground = true;
-        run.PictureLoaded += Prepare;
+        run.PictureLoaded += Load;
+        run.PictureWanted += Prepare;
 
-        // A scene built before the window opened is made ready now, on every core, rather than one picture at a time as it is drawn.
+        // A scene built before the window opened is made ready on the first step, on every core, rather than one picture at a time
+        // as it is drawn.
         foreach (var picture in run.LoadedPictures)
-            Prepare(picture);
+            Load(picture);
     }
 
     /// <summary>Call between frames.</summary>
     public void Step()
     {
+        if (loaded.Count > 0)
+            SortLoaded();
+        if (deferred.Count > 0)
+            PrepareWhatMayAppear();
         if (scale != run.Screen.Scale)
             (scale, resizedAt) = (run.Screen.Scale, run.Time);
         if (scale != run.Screen.RasterScale && run.Time - resizedAt >= SettlingSeconds)
@@ -49,10 +64,91 @@ public sealed class PictureKeeper
             FreeUnused();
     }
 
+    void Load(Picture picture)
+    {
+        if (!lastUsed.ContainsKey(picture))
+            loaded.Add(picture);
+    }
+
     void Prepare(Picture picture)
     {
+        deferred.Remove(picture);
         if (lastUsed.TryAdd(picture, run.Time))
             RasteriseInBackground(picture);
+    }
+
+    /// <summary>Makes the pictures loaded since the last step, but those shown only where they will be waited for.</summary>
+    void SortLoaded()
+    {
+        foreach (var picture in loaded)
+        {
+            if (!picture.StaysReady && !lastUsed.ContainsKey(picture))
+                deferred.TryAdd(picture, []);
+        }
+        loaded.RemoveWhere(deferred.ContainsKey);
+        foreach (var picture in loaded)
+            Prepare(picture);
+        loaded.Clear();
+
+        // A picture that no node in the scene shows, which some other drawing holds, is made at once.
+        foreach (var nodes in deferred.Values)
+            nodes.Clear();
+        FindShowing(run.Root);
+        foreach (var (picture, nodes) in deferred)
+        {
+            if (nodes.Count == 0)
+                undeferred.Add(picture);
+        }
+        PrepareUndeferred();
+    }
+
+    void FindShowing(Node node)
+    {
+        if (Run.PictureOf(node) is { } picture && deferred.TryGetValue(picture, out var nodes))
+            nodes.Add(node);
+        foreach (var child in node.Children)
+            FindShowing(child);
+    }
+
+    void PrepareWhatMayAppear()
+    {
+        foreach (var (picture, nodes) in deferred)
+        {
+            // Once no node shows it, it is made when it is loaded again.
+            if (nodes.RemoveAll(static node => node.IsDestroyed) > 0 && nodes.Count == 0)
+                forgotten.Add(picture);
+            else if (picture.IsReady || nodes.Exists(MayAppearUnwaited))
+                undeferred.Add(picture);
+        }
+        foreach (var picture in forgotten)
+            deferred.Remove(picture);
+        forgotten.Clear();
+        PrepareUndeferred();
+    }
+
+    void PrepareUndeferred()
+    {
+        foreach (var picture in undeferred)
+            Prepare(picture);
+        undeferred.Clear();
+    }
+
+    /// <summary>
+    /// Whether the node is showing, or waiting for its pictures, or could appear without waiting for them: all but one that lies in
+    /// a hidden branch that waits when it appears.
+    /// </summary>
+    static bool MayAppearUnwaited(Node node)
+    {
+        if (node.IsShown)
+            return true;
+        bool waitsToAppear = false;
+        for (var on = node; on is not null; on = on.Parent)
+        {
+            if (on.IsWaitingForPictures)
+                return true;
+            waitsToAppear |= on is { WaitsForPictures: true, IsShown: false };
+        }
+        return !waitsToAppear;
     }
 
     void RasteriseInBackground(Picture picture)

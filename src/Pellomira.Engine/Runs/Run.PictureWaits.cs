@@ -31,21 +31,23 @@ public sealed partial class Run
         foreach (var picture in pending)
         {
             loadedPictures.Add(picture);
-            PictureLoaded?.Invoke(picture);
+            PictureWanted?.Invoke(picture);
         }
         waitingForPictures.Add((node, pending, Time));
         return true;
     }
 
+    /// <summary>The picture that the node itself shows, if any.</summary>
+    internal static Picture? PictureOf(Node node) => node switch
+    {
+        Sprite sprite => sprite.Picture,
+        Image image => image.Picture,
+        _ => null,
+    };
+
     static void GatherUnready(Node node, ref List<Picture>? pending)
     {
-        var picture = node switch
-        {
-            Sprite sprite => sprite.Picture,
-            Image image => image.Picture,
-            _ => null,
-        };
-        if (picture is { IsReady: false })
+        if (PictureOf(node) is { IsReady: false } picture)
             (pending ??= []).Add(picture);
         foreach (var child in node.Children)
         {

@@ -49,6 +49,9 @@ public sealed partial class Run : IDisposable
 
     internal event Action<Picture>? PictureLoaded;
 
+    /// <summary>Raised for a picture that a node waits for, to be made at once.</summary>
+    internal event Action<Picture>? PictureWanted;
+
     /// <summary>Every picture that was asked for, so that a window opened later can have them made ready.</summary>
     public IReadOnlyCollection<Picture> LoadedPictures => loadedPictures;
 

@@ -1,0 +1,68 @@
+using System.IO.Compression;
+using System.Text;
+using SkiaSharp;
+
+namespace Pellomira.Engine.Tests;
+
+/// <summary>Which loaded pictures the keeper makes ahead, in a run whose pictures are made in the background as in a window.</summary>
+public sealed class PictureKeeperTests : IDisposable
+{
+    readonly string archive = Path.Combine(Path.GetTempPath(), $"keeper-{Guid.NewGuid():N}.zip");
+    readonly HeadlessHost host;
+    readonly PictureKeeper keeper;
+
+    public PictureKeeperTests()
+    {
+        using (var zip = ZipFile.Open(archive, ZipArchiveMode.Create))
+        {
+            Write(zip, "pictures.tsv", Encoding.UTF8.GetBytes("panel\t100\t100\t50\t50\t0\t0\t0\t0\nloose\t100\t100\t50\t50\t0\t0\t0\t0\n"));
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(100, 100)).Clear(SKColors.Lime);
+            using var drawing = recorder.EndRecording();
+            using var bytes = drawing.Serialize();
+            Write(zip, "panel.skp", bytes.ToArray());
+            Write(zip, "loose.skp", bytes.ToArray());
+        }
+        host = new(new Run(new RunOptions(new Assets(archive), new SteppedClock(DateTimeOffset.UnixEpoch), 1) { Strict = true }));
+        keeper = new PictureKeeper(host.Run);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        host.Run.Assets.Dispose();
+        File.Delete(archive);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_picture_shown_only_in_a_closed_panel_that_waits_is_made_when_the_panel_opens(bool inClosedPanel, bool madeAhead)
+    {
+        var closed = host.Run.Scene.Add(new Node { WaitsForPictures = true, Active = false });
+        var hidden = host.Run.Scene.Add(new Node { Active = false });
+        (inClosedPanel ? closed : hidden).Add(new Sprite(inClosedPanel ? "panel" : "loose"));
+        keeper.Step();
+        Thread.Sleep(300);
+
+        // Shown in a new panel that waits, a picture made ahead lets it appear at once.
+        var panel = host.Run.Scene.Add(new Node(new Sprite(inClosedPanel ? "panel" : "loose")) { WaitsForPictures = true });
+        Assert.Equal(madeAhead, panel.IsShown);
+
+        for (var start = DateTime.UtcNow; !panel.IsShown && DateTime.UtcNow - start < TimeSpan.FromSeconds(3);)
+        {
+            Thread.Sleep(1);
+            host.FrameSeconds = 0.0001f;
+            host.Step();
+            keeper.Step();
+        }
+        Assert.True(panel.IsShown);
+        Assert.True(host.Run.Time < 0.4, "The panel appeared only once it stopped waiting.");
+    }
+
+    static void Write(ZipArchive zip, string name, byte[] bytes)
+    {
+        using var stream = zip.CreateEntry(name).Open();
+        stream.Write(bytes);
+    }
+}
