@@ -25,7 +25,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly FramePacer pacer = new();
     readonly bool paced;
     SDL_Cursor* hand;
-    bool showsHand;
+    bool showsHand, warmedUp;
     long presented;
 
     /// <param name="paced">False lets frames come as fast as they can, for measuring.</param>
@@ -119,6 +119,18 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>What is known of the pixels of the surface that <see cref="BeginFrame"/> hands out.</summary>
     public WindowFrame Shown => new(presented + 1, screen.HoldsLast);
+
+    /// <summary>
+    /// Once for the window, lets the drawing draw what is thrown away, so that the graphics device is ready for each kind of draw
+    /// before its first real use. Call between frames.
+    /// </summary>
+    public void WarmUp(Action<SKCanvas> draw)
+    {
+        if (warmedUp)
+            return;
+        warmedUp = true;
+        screen.WarmUp(draw);
+    }
 
     /// <summary>Frees the textures and other resources of the drawing that have not been used for that long.</summary>
     public void FreeUnused(TimeSpan unusedFor) => screen.FreeUnused(unusedFor);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Pellomira.Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -17,6 +18,9 @@ sealed unsafe class GlScreen : IScreen
     /// up to 256 MB, and with a driver that draws in software every byte of it is the process's own memory.
     /// </summary>
     const long DeviceCacheBytes = 24 << 20;
+
+    /// <summary>The side of the square drawn into to make the device ready.</summary>
+    const int WarmUpSide = 512;
 
     SDL_GLContextState* gl;
     GRGlInterface? functions;
@@ -100,7 +104,8 @@ sealed unsafe class GlScreen : IScreen
             Present();
             return;
         }
-        context!.Flush();
+        using (FrameCosts.Time("flush", "the frame"))
+            context!.Flush();
         if (showAll)
             copySubBuffer(display, drawable, 0, 0, size.Width, size.Height);
         else
@@ -113,6 +118,29 @@ sealed unsafe class GlScreen : IScreen
     }
 
     public void ShowAllNext() => showAll = true;
+
+    /// <summary>
+    /// Draws into a surface of the device like those the drawing keeps, and into a corner of the back buffer, whose pixels may be
+    /// laid out otherwise; the next frame then draws all of the back buffer anew, and the display shows nothing of this.
+    /// </summary>
+    public void WarmUp(Action<SKCanvas> draw)
+    {
+        var info = new SKImageInfo(WarmUpSide, WarmUpSide, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var offscreen = SKSurface.Create(context, true, info))
+        {
+            if (offscreen is not null)
+                draw(offscreen.Canvas);
+            context!.Flush();
+        }
+        var canvas = Surface().Canvas;
+        int saved = canvas.Save();
+        draw(canvas);
+        canvas.RestoreToCount(saved);
+        canvas.ResetMatrix();
+        context!.Flush();
+        context.Submit(synchronous: true);
+        keptLast = false;
+    }
 
     // Freed textures stay in the device's cache for reuse, however large it has grown, until they are purged.
     public void FreeUnused(TimeSpan unusedFor) => context!.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);

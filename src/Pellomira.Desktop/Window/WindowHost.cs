@@ -87,6 +87,9 @@ public sealed unsafe class WindowHost : IDisposable
             redrawn = run.Draw(surface.Canvas, window.Shown);
         using (FrameCosts.Time("present", "the frame"))
             window.EndFrame(redrawn);
+
+        // Behind the first frame, which is the loading screen in the game, the device is made ready for what the game draws.
+        window.WarmUp(run.WarmUpDrawing);
         if (sceneChanged && Tidied.IsCompleted)
         {
             window.FreeUnused(UnusedTextures);

@@ -154,6 +154,16 @@ public sealed partial class Run : IDisposable
     public ReadOnlySpan<SkiaSharp.SKRectI> Draw(SkiaSharp.SKCanvas canvas, WindowFrame shown = default) =>
         (renderer ??= new Renderer(this)).Draw(canvas, shown);
 
+    /// <summary>
+    /// Draws one of each kind of thing the game draws onto that canvas, whose pixels are then to be thrown away, so that a graphics
+    /// device has made ready all that it needs for them before the first frame that needs them.
+    /// </summary>
+    public void WarmUpDrawing(SkiaSharp.SKCanvas canvas)
+    {
+        using (FrameCosts.Time("warm up", "the device"))
+            (renderer ??= new Renderer(this)).WarmUp(canvas);
+    }
+
     public void Dispose()
     {
         if (Root.IsDestroyed)
