@@ -25,7 +25,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly FramePacer pacer = new();
     readonly bool paced;
     SDL_Cursor* hand;
-    bool showsHand, warmedUp;
+    bool showsHand;
+    int warmUpPart;
     long presented;
 
     /// <param name="paced">False lets frames come as fast as they can, for measuring.</param>
@@ -121,15 +122,17 @@ public sealed unsafe partial class GameWindow : IDisposable
     public WindowFrame Shown => new(presented + 1, screen.HoldsLast);
 
     /// <summary>
-    /// Once for the window, lets the drawing draw what is thrown away, so that the graphics device is ready for each kind of draw
-    /// before its first real use. Call between frames.
+    /// Over the window's first frames, a part in each, lets the drawing draw what is thrown away, so that the graphics device is ready
+    /// for each kind of draw before its first real use. Call between frames, with a drawing that answers false once it is done.
     /// </summary>
-    public void WarmUp(Action<SKCanvas> draw)
+    public void WarmUp(Func<SKCanvas, int, bool> draw)
     {
-        if (warmedUp)
+        if (warmUpPart < 0 || !screen.NeedsWarmUp)
             return;
-        warmedUp = true;
-        screen.WarmUp(draw);
+        int part = warmUpPart;
+        bool more = true;
+        screen.WarmUp(canvas => more = draw(canvas, part));
+        warmUpPart = more ? part + 1 : -1;
     }
 
     /// <summary>Frees the textures and other resources of the drawing that have not been used for that long.</summary>

@@ -123,8 +123,11 @@ sealed unsafe class GlScreen : IScreen
     /// Draws into a surface of the device like those the drawing keeps, and into a corner of the back buffer, whose pixels may be
     /// laid out otherwise; the next frame then draws all of the back buffer anew, and the display shows nothing of this.
     /// </summary>
+    public bool NeedsWarmUp => true;
+
     public void WarmUp(Action<SKCanvas> draw)
     {
+        using var timing = FrameCosts.Time("warm up", "the device");
         var info = new SKImageInfo(WarmUpSide, WarmUpSide, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var offscreen = SKSurface.Create(context, true, info))
         {

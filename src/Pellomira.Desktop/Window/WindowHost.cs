@@ -88,7 +88,7 @@ public sealed unsafe class WindowHost : IDisposable
         using (FrameCosts.Time("present", "the frame"))
             window.EndFrame(redrawn);
 
-        // Behind the first frame, which is the loading screen in the game, the device is made ready for what the game draws.
+        // Behind the first frames, which are the loading screen in the game, the device is made ready for what the game draws.
         window.WarmUp(run.WarmUpDrawing);
         if (sceneChanged && Tidied.IsCompleted)
         {

@@ -6,71 +6,72 @@ public sealed partial class Painter
 {
     const float SampleSide = 96;
 
+    static readonly Matrix3x2[] WarmUpPlaces =
+    [
+        Matrix3x2.CreateTranslation(8.25f, 8.5f),
+        Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(220, 60),
+        Matrix3x2.CreateScale(0.2f) * Matrix3x2.CreateTranslation(40, 300),
+    ];
+
+    static readonly Rgba[] WarmUpTints = [Rgba.White, Rgba.White.Faded(0.5f), new(0.55f, 0.8f, 1, 0.75f)];
+
+    WarmUpKit? warmUp;
+
+    /// <summary>How many parts <see cref="WarmUp(SKCanvas, int)"/> draws in.</summary>
+    internal static int WarmUpParts => WarmUpPlaces.Length * WarmUpTints.Length + 1;
+
     /// <summary>
-    /// Draws one of each kind of thing that the game draws, through each of the paints it draws with, so that the graphics device
-    /// has made ready what each needs before it is first needed. A driver that draws in software builds that on first use, which
-    /// otherwise costs the frame that first shows a panel a tenth of a second. What it draws is to be thrown away.
+    /// Draws a part of one of each kind of thing that the game draws, through each of the paints it draws with, so that the
+    /// graphics device has made ready what each needs before it is first needed. A driver that draws in software builds that on
+    /// first use, which otherwise costs the frame that first shows a panel a tenth of a second. What it draws is to be thrown away.
     /// </summary>
-    internal void WarmUp(SKCanvas canvas)
+    /// <param name="part">From 0 to <see cref="WarmUpParts"/>, which draws nothing and frees what the parts drew with.</param>
+    internal void WarmUp(SKCanvas canvas, int part)
     {
-        var sample = new Picture("warm-up", new(SampleSide, SampleSide), RecordSample)
+        if (part >= WarmUpParts)
         {
-            MovesToDevice = canvas.Context is not null,
-            Slices = new(SampleSide / 4, SampleSide / 4, SampleSide / 4, SampleSide / 4),
-        };
-        using var lettering = run.Text.Set("Pellomira 1:25", new TextStyle
-        {
-            Size = 30, Fill = Rgba.Hex(0xFFF4C2), FillBottom = Rgba.Hex(0xFFB02E), Outline = Rgba.Hex(0x6B3A12), OutlineWidth = 3, Drop = 8,
-        });
-        using var lines = run.Text.Set("Pellomira\n2,000", new TextStyle { Size = 18, FillBottom = Rgba.Hex(0x9FE3FF), Outline = Rgba.Hex(0x1C4A7A), OutlineWidth = 2, Drop = 3 });
-        using var plain = run.Text.Set("2,000", new TextStyle { Size = 18 });
-        using var wedge = Wedge();
-        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
-        var target = SKRect.Create(0, 0, SampleSide, SampleSide);
-
-        Canvas = canvas;
-        Matrix3x2[] places =
-        [
-            Matrix3x2.CreateTranslation(8.25f, 8.5f),
-            Matrix3x2.CreateRotation(0.3f) * Matrix3x2.CreateTranslation(220, 60),
-            Matrix3x2.CreateScale(0.2f) * Matrix3x2.CreateTranslation(40, 300),
-        ];
-        Rgba[] tints = [Rgba.White, Rgba.White.Faded(0.5f), new(0.55f, 0.8f, 1, 0.75f)];
-        foreach (var place in places)
-        {
-            foreach (var tint in tints)
-            {
-                Tint = tint;
-                SetMatrix(place);
-                DrawPicture(sample, target, tint);
-                DrawPicture(sample, target, tint, additive: true);
-                DrawSliced(sample, SKRect.Create(0, 0, 2.5f * SampleSide, SampleSide), tint);
-                DrawTiled(sample, SKRect.Create(0, 0, 1.5f * SampleSide, 1.5f * SampleSide), new(5, 5), tint);
-                Canvas.DrawRect(SKRect.Create(3.5f, 3.5f, 50, 20), Solid(Rgba.Hex(0x3A7BD5)));
-                DrawText(lettering, new(100, 40));
-                DrawText(lines, new(100, 90));
-                DrawText(plain, new(100, 120));
-                DrawText(lettering, new(100, 40), zooming: true);
-
-                int outside = Canvas.Save();
-                Canvas.ClipRect(SKRect.Create(1.5f, 2.5f, 60.25f, 40.5f), antialias: true);
-                DrawPicture(sample, target, tint);
-                Canvas.RestoreToCount(outside);
-                Canvas.Save();
-                Canvas.ClipPath(wedge, antialias: true);
-                DrawPicture(sample, target, tint);
-                Canvas.RestoreToCount(outside);
-                Canvas.Save();
-                Canvas.ClipRect(target);
-                Canvas.SaveLayer(Tinting(tint));
-                DrawPicture(sample, target, Rgba.White);
-                Canvas.DrawRect(SKRect.Create(10, 10, 30, 30), Solid(Rgba.White));
-                Canvas.RestoreToCount(outside);
-            }
+            warmUp?.Dispose();
+            warmUp = null;
+            return;
         }
+        warmUp ??= new(run, canvas.Context is not null);
+        Canvas = canvas;
+        if (part < WarmUpParts - 1)
+            WarmUp(warmUp, WarmUpPlaces[part / WarmUpTints.Length], WarmUpTints[part % WarmUpTints.Length]);
+        else
+            DrawKept(canvas, warmUp.Copy);
         SetMatrix(Matrix3x2.Identity);
-        DrawKept(canvas, copy);
-        sample.Release();
+    }
+
+    void WarmUp(WarmUpKit kit, Matrix3x2 place, Rgba tint)
+    {
+        var (sample, target) = (kit.Sample, SKRect.Create(0, 0, SampleSide, SampleSide));
+        Tint = tint;
+        SetMatrix(place);
+        DrawPicture(sample, target, tint);
+        DrawPicture(sample, target, tint, additive: true);
+        DrawSliced(sample, SKRect.Create(0, 0, 2.5f * SampleSide, SampleSide), tint);
+        DrawTiled(sample, SKRect.Create(0, 0, 1.5f * SampleSide, 1.5f * SampleSide), new(5, 5), tint);
+        Canvas.DrawRect(SKRect.Create(3.5f, 3.5f, 50, 20), Solid(Rgba.Hex(0x3A7BD5)));
+        DrawText(kit.Lettering, new(100, 40));
+        DrawText(kit.Lines, new(100, 90));
+        DrawText(kit.Plain, new(100, 120));
+        DrawText(kit.Lettering, new(100, 40), zooming: true);
+
+        int outside = Canvas.Save();
+        Canvas.ClipRect(SKRect.Create(1.5f, 2.5f, 60.25f, 40.5f), antialias: true);
+        DrawPicture(sample, target, tint);
+        Canvas.RestoreToCount(outside);
+        Canvas.Save();
+        Canvas.ClipPath(kit.Wedge, antialias: true);
+        DrawPicture(sample, target, tint);
+        Canvas.RestoreToCount(outside);
+        Canvas.Save();
+        Canvas.ClipRect(target);
+        Canvas.SaveLayer(Tinting(tint));
+        DrawPicture(sample, target, Rgba.White);
+        Canvas.DrawRect(SKRect.Create(10, 10, 30, 30), Solid(Rgba.White));
+        Canvas.RestoreToCount(outside);
     }
 
     // The pictures kept of what stood still, and of the window, are surfaces of the device laid down pixel for pixel.
@@ -92,7 +93,7 @@ public sealed partial class Painter
         canvas.DrawSurface(kept, 300, 90, copy);
     }
 
-    static SKPath Wedge()
+    static SKPath MakeWedge()
     {
         using var builder = new SKPathBuilder();
         builder.MoveTo(SampleSide / 2, SampleSide / 2);
@@ -109,5 +110,39 @@ public sealed partial class Painter
         paint.Color = Rgba.Hex(0xFFF4C2).ToSkia();
         canvas.DrawCircle(SampleSide / 2, SampleSide / 2, SampleSide / 4, paint);
         return recorder.EndRecording();
+    }
+
+    /// <summary>What the drawing that makes the device ready draws with.</summary>
+    sealed class WarmUpKit(Run run, bool onDevice) : IDisposable
+    {
+        public Picture Sample { get; } = new("warm-up", new(SampleSide, SampleSide), RecordSample)
+        {
+            MovesToDevice = onDevice,
+            Slices = new(SampleSide / 4, SampleSide / 4, SampleSide / 4, SampleSide / 4),
+        };
+
+        public TextLayout Lettering { get; } = run.Text.Set("Pellomira 1:25", new TextStyle
+        {
+            Size = 30, Fill = Rgba.Hex(0xFFF4C2), FillBottom = Rgba.Hex(0xFFB02E), Outline = Rgba.Hex(0x6B3A12), OutlineWidth = 3, Drop = 8,
+        });
+
+        public TextLayout Lines { get; } = run.Text.Set("Pellomira\n2,000",
+            new TextStyle { Size = 18, FillBottom = Rgba.Hex(0x9FE3FF), Outline = Rgba.Hex(0x1C4A7A), OutlineWidth = 2, Drop = 3 });
+
+        public TextLayout Plain { get; } = run.Text.Set("2,000", new TextStyle { Size = 18 });
+
+        public SKPath Wedge { get; } = MakeWedge();
+
+        public SKPaint Copy { get; } = new() { BlendMode = SKBlendMode.Src };
+
+        public void Dispose()
+        {
+            Sample.Release();
+            Lettering.Dispose();
+            Lines.Dispose();
+            Plain.Dispose();
+            Wedge.Dispose();
+            Copy.Dispose();
+        }
     }
 }
