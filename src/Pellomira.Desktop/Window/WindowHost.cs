@@ -81,7 +81,7 @@ public sealed unsafe class WindowHost : IDisposable
         window.ShowsHand = run.Pointer.Hovered is Button { Interactable: true };
         window.TakesText = run.Keyboard.Focus is not null;
 
-        pictures.Step();
+        pictures.Step(surface.Context as SkiaSharp.GRContext);
         ReadOnlySpan<SkiaSharp.SKRectI> redrawn;
         using (FrameCosts.Time("draw", "the scene"))
             redrawn = run.Draw(surface.Canvas, window.Shown);
