@@ -19,7 +19,7 @@ sealed unsafe class GlScreen : IScreen
     /// </summary>
     const long DeviceCacheBytes = 24 << 20;
 
-    /// <summary>The side of the square drawn into to make the device ready.</summary>
+    /// <summary>The side of the surface drawn into to make the device ready.</summary>
     const int WarmUpSide = 512;
 
     SDL_GLContextState* gl;
@@ -120,8 +120,9 @@ sealed unsafe class GlScreen : IScreen
     public void ShowAllNext() => showAll = true;
 
     /// <summary>
-    /// Draws into a surface of the device like those the drawing keeps, and into a corner of the back buffer, whose pixels may be
-    /// laid out otherwise; the next frame then draws all of the back buffer anew, and the display shows nothing of this.
+    /// Draws into a surface of the device like those the drawing keeps, and into the back buffer, whose pixels may be laid out
+    /// otherwise, waiting until the device has done it; the next frame then draws all of the back buffer anew, and the display
+    /// shows nothing of this, as only a frame's own parts are copied to it.
     /// </summary>
     public bool NeedsWarmUp => true;
 
