@@ -19,7 +19,7 @@ public sealed unsafe class WindowHost : IDisposable
     readonly PictureKeeper pictures;
     SoundDevice? sound;
     long lastFrame = Stopwatch.GetTimestamp();
-    bool closed, sceneChanged;
+    bool closed, sceneChanged, lastRedrawnNothing;
 
     public WindowHost(GameWindow window, Run run)
     {
@@ -81,12 +81,13 @@ public sealed unsafe class WindowHost : IDisposable
         window.ShowsHand = run.Pointer.Hovered is Button { Interactable: true };
         window.TakesText = run.Keyboard.Focus is not null;
 
-        pictures.Step(surface.Context as SkiaSharp.GRContext);
+        pictures.Step(surface.Context as SkiaSharp.GRContext, atRest: lastRedrawnNothing);
         ReadOnlySpan<SkiaSharp.SKRectI> redrawn;
         using (FrameCosts.Time("draw", "the scene"))
             redrawn = run.Draw(surface.Canvas, window.Shown);
         using (FrameCosts.Time("present", "the frame"))
             window.EndFrame(redrawn);
+        lastRedrawnNothing = redrawn.IsEmpty;
 
         // Behind the first frames, which are the loading screen in the game, the device is made ready for what the game draws.
         window.WarmUp(run.WarmUpDrawing);

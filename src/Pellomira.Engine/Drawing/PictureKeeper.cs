@@ -53,11 +53,12 @@ public sealed class PictureKeeper
     }
 
     /// <summary>Call between frames, with the graphics device that the window draws through, if any.</summary>
-    public void Step(GRContext? device = null)
+    /// <param name="atRest">Whether the frame before changed nothing in the window, so that this one can take longer unseen.</param>
+    public void Step(GRContext? device = null, bool atRest = false)
     {
         run.Screen.Device = device is { IsAbandoned: false } ? device : null;
         if (run.Screen.Device is { } ready)
-            Upload(ready);
+            Upload(ready, atRest);
         if (scale != run.Screen.Scale)
             (scale, resizedAt) = (run.Screen.Scale, run.Time);
         if (scale != run.Screen.RasterScale && run.Time - resizedAt >= SettlingSeconds)
@@ -76,9 +77,11 @@ public sealed class PictureKeeper
 
     /// <summary>
     /// Moves what was loaded to the device once it is rasterised, the longest waiting first, so that its first drawing need not.
-    /// A frame moves what its time allows by what moving has taken so far; a picture too large for that goes alone, first in a frame.
+    /// A frame moves what its time allows by what moving has taken so far. A picture too large for that goes alone, in a frame
+    /// that follows one at rest or for a panel that waits for it, which would otherwise move it in the frame that shows it;
+    /// else its first drawing moves it.
     /// </summary>
-    void Upload(GRContext device)
+    void Upload(GRContext device, bool atRest)
     {
         long began = Stopwatch.GetTimestamp();
         bool moved = false;
@@ -90,7 +93,8 @@ public sealed class PictureKeeper
             if (picture.AwaitsUpload(density, device))
             {
                 double cost = picture.RasterBytes * uploadMillisecondsPerByte;
-                if (!moved || Stopwatch.GetElapsedTime(began).TotalMilliseconds + cost <= UploadMilliseconds)
+                bool fits = Stopwatch.GetElapsedTime(began).TotalMilliseconds + cost <= UploadMilliseconds;
+                if (fits || !moved && (atRest || run.IsWaitedFor(picture)))
                 {
                     long start = Stopwatch.GetTimestamp();
                     long bytes = picture.RasterBytes;

@@ -70,6 +70,17 @@ public sealed partial class Run
         }
     }
 
+    /// <summary>Whether a node waits to be shown until that picture is ready.</summary>
+    internal bool IsWaitedFor(Picture picture)
+    {
+        foreach (var (_, pictures, _) in waitingForPictures)
+        {
+            if (pictures.Contains(picture))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether the picture is ready, and where the window draws through a device, is there already.</summary>
     bool IsDrawable(Picture picture) =>
         picture.IsReady && !(Screen.Device is { } device && picture.AwaitsUpload(picture.DensityFor(Screen.RasterScale, shown: 0), device));
