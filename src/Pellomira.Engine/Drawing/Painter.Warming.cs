@@ -123,7 +123,12 @@ public sealed partial class Painter
 
         public TextLayout Lettering { get; } = run.Text.Set("Pellomira 1:25", new TextStyle
         {
-            Size = 30, Fill = Rgba.Hex(0xFFF4C2), FillBottom = Rgba.Hex(0xFFB02E), Outline = Rgba.Hex(0x6B3A12), OutlineWidth = 3, Drop = 8,
+            Size = 30,
+            Fill = Rgba.Hex(0xFFF4C2),
+            FillBottom = Rgba.Hex(0xFFB02E),
+            Outline = Rgba.Hex(0x6B3A12),
+            OutlineWidth = 3,
+            Drop = 8,
         });
 
         public TextLayout Lines { get; } = run.Text.Set("Pellomira\n2,000",
