@@ -170,7 +170,14 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         if (!MovesToDevice || device.IsAbandoned)
             return false;
         lock (gate)
-            return renditions.Exists(rendition => rendition.Density == density && rendition.Pixels is not null && rendition.Device != device);
+        {
+            foreach (var rendition in renditions)
+            {
+                if (rendition.Density == density)
+                    return rendition.Pixels is not null && rendition.Device != device;
+            }
+            return false;
+        }
     }
 
     /// <summary>Frees the rasters and textures at once. Only for a picture that no other run can be drawing, on the drawing thread.</summary>
