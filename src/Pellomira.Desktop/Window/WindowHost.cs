@@ -17,6 +17,7 @@ public sealed unsafe class WindowHost : IDisposable
     readonly GameWindow window;
     readonly Run run;
     readonly PictureKeeper pictures;
+    readonly Func<SkiaSharp.SKCanvas, int, bool> warmUp;
     SoundDevice? sound;
     long lastFrame = Stopwatch.GetTimestamp();
     bool closed, sceneChanged, lastRedrawnNothing;
@@ -26,6 +27,7 @@ public sealed unsafe class WindowHost : IDisposable
         (this.window, this.run) = (window, run);
         run.Screen.Resize(window.Screen.Width, window.Screen.Height);
         pictures = new PictureKeeper(run);
+        warmUp = run.WarmUpDrawing;
         run.SceneLoaded += _ => sceneChanged = true;
     }
 
@@ -90,7 +92,7 @@ public sealed unsafe class WindowHost : IDisposable
         lastRedrawnNothing = redrawn.IsEmpty;
 
         // Behind the first frames, which are the loading screen in the game, the device is made ready for what the game draws.
-        window.WarmUp(run.WarmUpDrawing);
+        window.WarmUp(warmUp);
         if (sceneChanged && Tidied.IsCompleted)
         {
             window.FreeUnused(UnusedTextures);
