@@ -17,9 +17,10 @@ public sealed unsafe class WindowHost : IDisposable
     readonly GameWindow window;
     readonly Run run;
     readonly PictureKeeper pictures;
+    readonly Func<SkiaSharp.SKCanvas, int, bool> warmUp;
     SoundDevice? sound;
     long lastFrame = Stopwatch.GetTimestamp();
-    bool closed, sceneChanged;
+    bool closed, sceneChanged, lastRedrawnNothing;
 
     /// <param name="pictures">The run's keeper of pictures, if it was given one before the window opened.</param>
     public WindowHost(GameWindow window, Run run, PictureKeeper? pictures = null)
@@ -27,6 +28,7 @@ public sealed unsafe class WindowHost : IDisposable
         (this.window, this.run) = (window, run);
         run.Screen.Resize(window.Screen.Width, window.Screen.Height);
         this.pictures = pictures ?? new PictureKeeper(run);
+        warmUp = run.WarmUpDrawing;
         run.SceneLoaded += _ => sceneChanged = true;
     }
 
@@ -81,12 +83,16 @@ public sealed unsafe class WindowHost : IDisposable
         window.ShowsHand = run.Pointer.Hovered is Button { Interactable: true };
         window.TakesText = run.Keyboard.Focus is not null;
 
-        pictures.Step();
+        pictures.Step(surface.Context as SkiaSharp.GRContext, atRest: lastRedrawnNothing);
         ReadOnlySpan<SkiaSharp.SKRectI> redrawn;
         using (FrameCosts.Time("draw", "the scene"))
             redrawn = run.Draw(surface.Canvas, window.Shown);
         using (FrameCosts.Time("present", "the frame"))
             window.EndFrame(redrawn);
+        lastRedrawnNothing = redrawn.IsEmpty;
+
+        // Behind the first frames, which are the loading screen in the game, the device is made ready for what the game draws.
+        window.WarmUp(warmUp);
         if (sceneChanged && Tidied.IsCompleted)
         {
             window.FreeUnused(UnusedTextures);

@@ -67,6 +67,7 @@ public sealed partial class Painter : IDisposable
     {
         paint.Dispose();
         lettering.Dispose();
+        warmUp?.Dispose();
     }
 
     internal void DrawAll(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow) => DrawAll(items, toWindow, default, default);

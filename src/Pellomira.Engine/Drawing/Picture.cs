@@ -164,6 +164,22 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         }
     }
 
+    /// <summary>Whether the picture is rasterised at that density and waits to be moved to that device, which its next drawing would do.</summary>
+    internal bool AwaitsUpload(float density, GRContext device)
+    {
+        if (!MovesToDevice || device.IsAbandoned)
+            return false;
+        lock (gate)
+        {
+            foreach (var rendition in renditions)
+            {
+                if (rendition.Density == density)
+                    return rendition.Pixels is not null && rendition.Device != device;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Frees the rasters and textures at once. Only for a picture that no other run can be drawing, on the drawing thread.</summary>
     internal void Release()
     {

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using SkiaSharp;
+
 namespace Pellomira.Engine;
 
 /// <summary>
@@ -19,7 +22,18 @@ public sealed class PictureKeeper
     /// <summary>How long the window must keep its size before the pictures are made anew for it.</summary>
     const double SettlingSeconds = 0.25;
 
+    /// <summary>
+    /// How long a frame may spend moving pictures to the graphics device before they are first drawn. A frame in which something
+    /// moves can take that much more and still be on time; the rest waits for the next frame.
+    /// </summary>
+    const double UploadMilliseconds = 4;
+
     readonly Run run;
+    readonly List<Picture> toUpload = [];
+    readonly HashSet<Picture> uploading = [];
+
+    /// <summary>What moving a picture to the device has taken, about; a first guess, then learnt from each move.</summary>
+    double uploadMillisecondsPerByte = 3.0 / (1 << 20);
     readonly Picture[] pictures;
     readonly Dictionary<Picture, double> lastUsed = [];
     readonly List<(Picture Picture, double LastUsed)> idle;
@@ -49,13 +63,17 @@ public sealed class PictureKeeper
             Load(picture);
     }
 
-    /// <summary>Call between frames.</summary>
-    public void Step()
+    /// <summary>Call between frames, with the graphics device that the window draws through, if any.</summary>
+    /// <param name="atRest">Whether the frame before changed nothing in the window, so that this one can take longer unseen.</param>
+    public void Step(GRContext? device = null, bool atRest = false)
     {
         if (loaded.Count > 0)
             SortLoaded();
         if (deferred.Count > 0)
             PrepareWhatMayAppear();
+        run.Screen.Device = device is { IsAbandoned: false } ? device : null;
+        if (run.Screen.Device is { } ready)
+            Upload(ready, atRest);
         if (scale != run.Screen.Scale)
             (scale, resizedAt) = (run.Screen.Scale, run.Time);
         if (scale != run.Screen.RasterScale && run.Time - resizedAt >= SettlingSeconds)
@@ -75,6 +93,50 @@ public sealed class PictureKeeper
         deferred.Remove(picture);
         if (lastUsed.TryAdd(picture, run.Time))
             RasteriseInBackground(picture);
+        if (picture.MovesToDevice && uploading.Add(picture))
+            toUpload.Add(picture);
+    }
+
+    /// <summary>
+    /// Moves what was loaded to the device once it is rasterised, the longest waiting first, so that its first drawing need not.
+    /// A frame moves what its time allows by what moving has taken so far. A picture too large for that goes alone, in a frame
+    /// that follows one at rest or for a panel that waits for it, which would otherwise move it in the frame that shows it;
+    /// else its first drawing moves it.
+    /// </summary>
+    void Upload(GRContext device, bool atRest)
+    {
+        long began = Stopwatch.GetTimestamp();
+        bool moved = false;
+        int kept = 0;
+        for (int i = 0; i < toUpload.Count; i++)
+        {
+            var picture = toUpload[i];
+            float density = picture.DensityFor(run.Screen.RasterScale, shown: 0);
+            if (picture.AwaitsUpload(density, device))
+            {
+                double cost = picture.RasterBytes * uploadMillisecondsPerByte;
+                bool fits = Stopwatch.GetElapsedTime(began).TotalMilliseconds + cost <= UploadMilliseconds;
+                if (fits || !moved && (atRest || run.IsWaitedFor(picture)))
+                {
+                    long start = Stopwatch.GetTimestamp();
+                    long bytes = picture.RasterBytes;
+                    picture.Image(density, device);
+                    double taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    uploadMillisecondsPerByte = double.Lerp(uploadMillisecondsPerByte, taken / Math.Max(bytes, 1), 0.2);
+                    moved = true;
+                    uploading.Remove(picture);
+                    continue;
+                }
+            }
+            else if (picture.IsReady || !lastUsed.ContainsKey(picture))
+            {
+                // On the device already, drawn at another density, or given up.
+                uploading.Remove(picture);
+                continue;
+            }
+            toUpload[kept++] = picture;
+        }
+        toUpload.RemoveRange(kept, toUpload.Count - kept);
     }
 
     /// <summary>Makes the pictures loaded since the last step, but those shown only where they will be waited for.</summary>

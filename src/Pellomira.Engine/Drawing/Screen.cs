@@ -32,6 +32,9 @@ public sealed class Screen
     /// <summary>Lets the pictures be stretched, and not made anew in every frame, while the window's edge is being dragged.</summary>
     internal float? HeldRasterScale { get; set; }
 
+    /// <summary>The graphics device that the window draws through, where pictures are moved before they are shown; null for none.</summary>
+    internal SkiaSharp.GRContext? Device { get; set; }
+
     internal Matrix3x2 WorldToWindow => new(Scale * PixelsPerUnit, 0, 0, -Scale * PixelsPerUnit, Width / 2f, Height / 2f);
 
     public void Resize(int width, int height)

@@ -19,7 +19,10 @@ public sealed partial class Run
         return LoadPicture(path);
     }
 
-    /// <summary>Whether some picture under the node is not ready to draw; those are asked for, and the node is seen to.</summary>
+    /// <summary>
+    /// Whether some picture under the node is not ready to draw, or not yet on the device that the window draws through; those are
+    /// asked for, and the node is seen to.
+    /// </summary>
     internal bool WaitForPictures(Node node)
     {
         List<Picture>? pending = null;
@@ -27,7 +30,7 @@ public sealed partial class Run
         if (pending is null)
             return false;
 
-        // A picture freed for want of room, or never asked for, is made again in the background.
+        // A picture freed for want of room, or never asked for, is made again in the background, and then moved to the device.
         foreach (var picture in pending)
         {
             loadedPictures.Add(picture);
@@ -45,9 +48,9 @@ public sealed partial class Run
         _ => null,
     };
 
-    static void GatherUnready(Node node, ref List<Picture>? pending)
+    void GatherUnready(Node node, ref List<Picture>? pending)
     {
-        if (PictureOf(node) is { IsReady: false } picture)
+        if (PictureOf(node) is { } picture && !IsDrawable(picture))
             (pending ??= []).Add(picture);
         foreach (var child in node.Children)
         {
@@ -62,10 +65,35 @@ public sealed partial class Run
         {
             var (node, pictures, since) = waitingForPictures[i];
             bool waits = node is { IsWaitingForPictures: true, IsDestroyed: false };
-            if (waits && Time - since < LongestPictureWait && !pictures.TrueForAll(static picture => picture.IsReady))
+            if (waits && Time - since < LongestPictureWait && !AllDrawable(pictures))
                 continue;
             waitingForPictures.RemoveAt(i);
             node.StopWaitingForPictures();
         }
+    }
+
+    /// <summary>Whether a node waits to be shown until that picture is ready.</summary>
+    internal bool IsWaitedFor(Picture picture)
+    {
+        foreach (var (_, pictures, _) in waitingForPictures)
+        {
+            if (pictures.Contains(picture))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the picture is ready, and where the window draws through a device, is there already.</summary>
+    bool IsDrawable(Picture picture) =>
+        picture.IsReady && !(Screen.Device is { } device && picture.AwaitsUpload(picture.DensityFor(Screen.RasterScale, shown: 0), device));
+
+    bool AllDrawable(List<Picture> pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            if (!IsDrawable(picture))
+                return false;
+        }
+        return true;
     }
 }
