@@ -39,7 +39,9 @@ public class LaunchTests
         using var game = TestGame.Launch();
         game.Step();
         game.Step();
-        Assert.Equal(LoadingUI.Pictures.Order(), game.Run.LoadedPictures.Select(picture => picture.Path).Order());
+        // The curtain's pictures are loaded with it too, to be kept ready, though its first frame does not show them.
+        var loaded = game.Run.LoadedPictures.Select(picture => picture.Path).Except(SceneLoading.Pictures);
+        Assert.Equal(LoadingUI.Pictures.Order(), loaded.Order());
     }
 
     [Theory]

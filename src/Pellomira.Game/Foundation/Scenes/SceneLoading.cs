@@ -31,9 +31,12 @@ public sealed class SceneLoading : Component
     /// <summary>The curtain closes the moment it is called for, and so its pictures are made once and kept.</summary>
     public static void KeepPicturesReady(Run run)
     {
-        run.KeepReady(CurtainPicture);
-        run.KeepReady(SealPicture);
+        foreach (var path in Pictures)
+            run.KeepReady(path);
     }
+
+    /// <summary>The curtain's pictures, which are loaded with the first scene and kept ready from then on.</summary>
+    public static IReadOnlyList<string> Pictures { get; } = [CurtainPicture, SealPicture];
 
     public static Node Build()
     {
