@@ -46,6 +46,19 @@ public static partial class Kit
     public static T Spinning<T>(this T node, float degreesPerSecond = -12) where T : Node =>
         node.EveryFrame(_ => node.Rotation += degreesPerSecond * node.Run.DeltaTime);
 
+    /// <summary>
+    /// Slow motion over much of the window moves on this beat rather than every frame, or on every second or third beat when it is
+    /// slower still. It looks the same, and as all such motion keeps the same beat, the frames between beats need not draw it again.
+    /// </summary>
+    public const float BeatsPerSecond = 24;
+
+    /// <summary>Turning light behind a whole panel, reaching out over the hall around it. It turns on the beat.</summary>
+    public static Sprite Glory(float scale, float alpha)
+    {
+        var rays = new Sprite("Kit/Rays") { Additive = true }.Scaled(scale).Faded(alpha);
+        return rays.EveryFrame(_ => rays.Rotation = (float)(-12 * Math.Floor(rays.Run.Time * BeatsPerSecond) / BeatsPerSecond % 360));
+    }
+
     /// <summary>Lets a figure that stands on its origin swell and sink a little.</summary>
     public static T Breathing<T>(this T figure, float depth, float seconds) where T : Node
     {
