@@ -75,4 +75,10 @@ public sealed record ParticleEffect(params string[] Pictures)
     public float FramesPerSecond { get; init; }
 
     public bool Additive { get; init; }
+
+    /// <summary>
+    /// Moves the particles on only so many times a second, on the same beat for every effect, rather than every frame; 0 moves
+    /// them every frame. Slow, wide swarms look the same stepped, and a frame between steps need not draw them again.
+    /// </summary>
+    public float StepsPerSecond { get; init; }
 }

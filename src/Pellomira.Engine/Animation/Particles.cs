@@ -44,12 +44,14 @@ public sealed class Particles : Drawable
             var (first, end, elapsed, gap) = InFlight();
             var space = Matrix3x2.CreateScale(PixelSize);
             var ink = SKRect.Empty;
+            // A stepped swarm looks the same until the next step, which the step's number tells apart.
+            float step = Effect.StepsPerSecond > 0 ? (float)(Math.Floor(Run.Time * Effect.StepsPerSecond) % (1 << 20)) : 0;
             for (long number = first; number < end && startTime + number * gap <= stopTime; number++)
             {
                 if (Place(seed + (ulong)number * 16, (float)(elapsed - number * gap), out var local, out var picture, out _))
                     ink = DrawCache.Union(ink, DrawCache.Extent(Target(picture), local * space));
             }
-            return ink.IsEmpty ? default : new(ink, Changing: true);
+            return ink.IsEmpty ? default : Effect.StepsPerSecond > 0 ? new(ink, Values: new(step, 0, 0, 0)) : new(ink, Changing: true);
         }
     }
 
@@ -69,7 +71,8 @@ public sealed class Particles : Drawable
     /// <summary>The numbers of the particles that may be in flight now, how long the effect has run and how far apart they are born.</summary>
     (long First, long End, double Elapsed, double Gap) InFlight()
     {
-        double elapsed = Run.Time - startTime;
+        double now = Effect.StepsPerSecond > 0 ? Math.Floor(Run.Time * Effect.StepsPerSecond) / Effect.StepsPerSecond : Run.Time;
+        double elapsed = now - startTime;
         double gap = (Effect.Loops && Effect.Duration == 0 ? Effect.Lifetime.Max : Effect.Duration) / Effect.Count;
         long first = gap > 0 ? (long)Math.Max(0, (elapsed - Effect.Lifetime.Max) / gap) : 0;
         long end = Effect.Loops ? (long)(elapsed / gap) + 1 : Effect.Count;

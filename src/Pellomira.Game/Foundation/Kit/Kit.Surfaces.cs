@@ -43,11 +43,31 @@ public static partial class Kit
     /// <summary>A sliced picture that fills its parent, with the room for its shadow reaching beyond.</summary>
     public static Image Backing(string picture, float shadow) => new Image(picture).Filling(-shadow, -shadow);
 
-    /// <summary>Slowly turning light for behind a prize.</summary>
-    public static Sprite Rays(float diameter = 400) => new Sprite("Kit/Rays").Scaled(diameter / 400).Spinning();
+    /// <summary>Slowly turning light for behind a prize. Light as wide as a panel turns on the beat.</summary>
+    public static Sprite Rays(float diameter = 400)
+    {
+        var rays = new Sprite("Kit/Rays").Scaled(diameter / 400);
+        return diameter >= 600 ? rays.TurningOnBeat() : rays.Spinning();
+    }
 
     public static T Spinning<T>(this T node, float degreesPerSecond = -12) where T : Node =>
         node.EveryFrame(_ => node.Rotation += degreesPerSecond * node.Run.DeltaTime);
+
+    /// <summary>
+    /// Slow motion over much of the window moves on this beat rather than every frame, or on every second or third beat when it is
+    /// slower still. It looks the same, and as all such motion keeps the same beat, the frames between beats need not draw it again.
+    /// </summary>
+    public const float BeatsPerSecond = 24;
+
+    /// <summary>Turns as <see cref="Spinning"/> does, but on the beat.</summary>
+    public static T TurningOnBeat<T>(this T node, float degreesPerSecond = -12) where T : Node
+    {
+        float rest = node.Rotation;
+        return node.EveryFrame(_ => node.Rotation = rest + (float)(degreesPerSecond * Math.Floor(node.Run.Time * BeatsPerSecond) / BeatsPerSecond % 360));
+    }
+
+    /// <summary>Turning light behind a whole panel, reaching out over the hall around it.</summary>
+    public static Sprite Glory(float scale, float alpha) => new Sprite("Kit/Rays") { Additive = true }.Scaled(scale).Faded(alpha).TurningOnBeat();
 
     /// <summary>Lets a figure that stands on its origin swell and sink a little.</summary>
     public static T Breathing<T>(this T figure, float depth, float seconds) where T : Node

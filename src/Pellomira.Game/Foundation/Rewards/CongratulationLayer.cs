@@ -31,7 +31,7 @@ public sealed class CongratulationLayer : Component
             Kit.Heading("RewardHeading"),
             Kit.Well(Kit.Space(400, 1), mContent, new Node(Kit.Twinkles(380, 130)).Filling()),
             ConfirmButton = Kit.Button(ButtonTone.Go, "UIButtonOK", OnConfirmButtonEvent));
-        dialog.Insert(1, new Sprite("Kit/Rays") { Additive = true }.Scaled(2.6f).Faded(0.55f).Spinning());
+        dialog.Insert(1, Kit.Glory(2.6f, 0.55f));
         dialog.Popping().Named("CongratulationLayer").Inactive().With(this);
     }
 

@@ -1,3 +1,5 @@
+using Pellomira.Game.Foundation;
+
 namespace Pellomira.Game.Hall;
 
 /// <summary>The open sea, with its ripples and the clouds in the corners. It covers a window of any shape.</summary>
@@ -5,6 +7,9 @@ public sealed class HallBG : Component
 {
     const string Water002 = nameof(Water002);
     const float TideSeconds = 40;
+
+    /// <summary>The sea drifts by less than a pixel between its beats, every second one of the kit's.</summary>
+    const float BeatsPerSecond = Kit.BeatsPerSecond / 2;
 
     static readonly ParticleEffect Wavelets = new("Hall/Wavelet")
     {
@@ -21,6 +26,7 @@ public sealed class HallBG : Component
         FadeIn = 0.45f,
         FadeOut = 0.5f,
         Tints = [Rgba.White.Faded(0.6f), Rgba.White.Faded(0.35f)],
+        StepsPerSecond = BeatsPerSecond,
     };
 
     readonly Wash middle = new Wash(Rgba.Hex(0x168CD8)).Filling();
@@ -40,6 +46,7 @@ public sealed class HallBG : Component
 
         var tide = new Clip(Water002, TideSeconds).Looping().Pose(share =>
         {
+            share = OnBeat(share);
             ripples.TileOffset = new(share * (ripples.Picture?.Size.X ?? 0), 9 * MathF.Sin(share * 7 * MathF.Tau));
             ripples.Alpha = 0.8f + 0.2f * MathF.Sin(share * 11 * MathF.Tau);
             for (int i = 0; i < clouds.Length; i++)
@@ -51,6 +58,17 @@ public sealed class HallBG : Component
     /// <summary>Takes the colours of an island's hour.</summary>
     public void Paint(IslandChart chart) =>
         (top.Tint, middle.Colour, bottom.Tint, lit.Tint) = (chart.Sea[0], chart.Sea[1], chart.Sea[2], chart.Light);
+
+    /// <summary>
+    /// The share of the tide at the last beat. The sea moves only on the beat that the wavelets keep too: as the ripples and
+    /// wavelets cover the window, a frame in which they move is drawn whole, and one between beats draws nothing of the sea.
+    /// </summary>
+    float OnBeat(float share)
+    {
+        const float Beats = TideSeconds * BeatsPerSecond;
+        float sinceBeat = (float)(Run.Time * BeatsPerSecond % 1);
+        return MathF.Round(share * Beats - sinceBeat) / Beats;
+    }
 
     static Image Fade() => new Image("Hall/SeaFade") { Mode = ImageMode.Stretch, Stretch = Axes.X }.Sized(0, 360);
 

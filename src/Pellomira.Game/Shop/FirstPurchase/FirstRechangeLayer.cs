@@ -35,7 +35,7 @@ public sealed partial class FirstRechangeLayer : BuyingWindow, IRewardWindow
             Kit.Space(TextWidth, 92,
                 m_BuyBtn = Kit.Button(ButtonTone.Go, null, OnBuy, 290, 80).At(0, -6),
                 m_LingBtn = Kit.Button(ButtonTone.Buy, "ShopClaim", OnClaim, 290, 80).At(0, -6)));
-        m_Bg.Insert(1, new Sprite("Kit/Rays") { Additive = true }.Scaled(2.8f).Faded(0.4f).Spinning());
+        m_Bg.Insert(1, Kit.Glory(2.8f, 0.4f));
         m_Bg.Trim.Holding(
             HudArt.Princess().At(Spot.BottomLeft, -105, -28),
             new Node(ShopKit.Figure("Shop/GiftChest"), Kit.Twinkles(200, 180).At(0, 130)).At(Spot.BottomRight, 116, -44));

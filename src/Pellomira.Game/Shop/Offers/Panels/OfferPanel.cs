@@ -21,7 +21,7 @@ public abstract class OfferPanel : Component
     protected OfferPanel(string? title, string? praise, string host, float hostScale)
     {
         company = new Node(
-            new Sprite("Kit/Rays") { Additive = true }.Scaled(2.8f).Faded(0.4f).Spinning(),
+            Kit.Glory(2.8f, 0.4f),
             new Sprite("Kit/Fronds").At(Spot.TopRight, -60, -50),
             new Sprite("Kit/Fronds").At(Spot.TopLeft, 60, -50).Scaled(-1, 1),
             ShopKit.Figure(host, hostScale).At(Spot.BottomLeft, -112, -26)).Filling();
