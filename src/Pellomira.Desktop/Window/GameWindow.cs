@@ -26,7 +26,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly bool paced;
     SDL_Cursor* hand;
     bool showsHand;
-    int warmUpPart;
     long presented;
 
     /// <param name="paced">False lets frames come as fast as they can, for measuring.</param>
@@ -137,20 +136,6 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>What is known of the pixels of the surface that <see cref="BeginFrame"/> hands out.</summary>
     public WindowFrame Shown => new(presented + 1, screen.HoldsLast);
-
-    /// <summary>
-    /// Over the window's first frames, a part in each, lets the drawing draw what is thrown away, so that the graphics device is ready
-    /// for each kind of draw before its first real use. Call between frames, with a drawing that answers false once it is done.
-    /// </summary>
-    public void WarmUp(Func<SKCanvas, int, bool> draw)
-    {
-        if (warmUpPart < 0 || !screen.NeedsWarmUp)
-            return;
-        int part = warmUpPart;
-        bool more = true;
-        screen.WarmUp(canvas => more = draw(canvas, part));
-        warmUpPart = more ? part + 1 : -1;
-    }
 
     /// <summary>Frees the textures and other resources of the drawing that have not been used for that long.</summary>
     public void FreeUnused(TimeSpan unusedFor) => screen.FreeUnused(unusedFor);

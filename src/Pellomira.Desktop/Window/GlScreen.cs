@@ -25,9 +25,6 @@ sealed unsafe class GlScreen : IScreen
     /// </summary>
     const int SwapsAfterResize = 8;
 
-    /// <summary>The side of the surface drawn into to make the device ready.</summary>
-    const int WarmUpSide = 512;
-
     SDL_GLContextState* gl;
     GRGlInterface? functions;
     GRContext? context;
@@ -127,33 +124,6 @@ sealed unsafe class GlScreen : IScreen
     }
 
     public void ShowAllNext() => showAll = true;
-
-    /// <summary>
-    /// Draws into a surface of the device like those the drawing keeps, and into the back buffer, whose pixels may be laid out
-    /// otherwise, waiting until the device has done it; the next frame then draws all of the back buffer anew, and the display
-    /// shows nothing of this, as only a frame's own parts are copied to it.
-    /// </summary>
-    public bool NeedsWarmUp => true;
-
-    public void WarmUp(Action<SKCanvas> draw)
-    {
-        using var timing = FrameCosts.Time("warm up", "the device");
-        var info = new SKImageInfo(WarmUpSide, WarmUpSide, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var offscreen = SKSurface.Create(context, true, info))
-        {
-            if (offscreen is not null)
-                draw(offscreen.Canvas);
-            context!.Flush();
-        }
-        var canvas = Surface().Canvas;
-        int saved = canvas.Save();
-        draw(canvas);
-        canvas.RestoreToCount(saved);
-        canvas.ResetMatrix();
-        context!.Flush();
-        context.Submit(synchronous: true);
-        keptLast = false;
-    }
 
     // Freed textures stay in the device's cache for reuse, however large it has grown, until they are purged.
     public void FreeUnused(TimeSpan unusedFor) => context!.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);

@@ -30,17 +30,6 @@ unsafe interface IScreen : IDisposable
     {
     }
 
-    /// <summary>
-    /// Has the drawing draw into this screen's device what is then thrown away, so that the device makes ready what those draws need
-    /// while nothing waits for it. Nothing of it is shown. Only a device that makes things ready on first use needs it.
-    /// </summary>
-    bool NeedsWarmUp => false;
-
-    /// <inheritdoc cref="NeedsWarmUp"/>
-    void WarmUp(Action<SKCanvas> draw)
-    {
-    }
-
     /// <summary>Frees what the drawing keeps on the graphics device and has not used for that long.</summary>
     void FreeUnused(TimeSpan unusedFor)
     {

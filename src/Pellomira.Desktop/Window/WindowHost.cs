@@ -17,7 +17,6 @@ public sealed unsafe class WindowHost : IDisposable
     readonly GameWindow window;
     readonly Run run;
     readonly PictureKeeper pictures;
-    readonly Func<SkiaSharp.SKCanvas, int, bool> warmUp;
     SoundDevice? sound;
     long lastFrame = Stopwatch.GetTimestamp();
     bool closed, sceneChanged, lastRedrawnNothing;
@@ -28,7 +27,6 @@ public sealed unsafe class WindowHost : IDisposable
         (this.window, this.run) = (window, run);
         run.Screen.Resize(window.Screen.Width, window.Screen.Height);
         this.pictures = pictures ?? new PictureKeeper(run);
-        warmUp = run.WarmUpDrawing;
         run.SceneLoaded += _ => sceneChanged = true;
     }
 
@@ -91,8 +89,6 @@ public sealed unsafe class WindowHost : IDisposable
             window.EndFrame(redrawn);
         lastRedrawnNothing = redrawn.IsEmpty;
 
-        // Behind the first frames, which are the loading screen in the game, the device is made ready for what the game draws.
-        window.WarmUp(warmUp);
         if (sceneChanged && Tidied.IsCompleted)
         {
             window.FreeUnused(UnusedTextures);

@@ -67,7 +67,6 @@ public sealed partial class Painter : IDisposable
     {
         paint.Dispose();
         lettering.Dispose();
-        warmUp?.Dispose();
     }
 
     internal void DrawAll(ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow) => DrawAll(items, toWindow, default, default);

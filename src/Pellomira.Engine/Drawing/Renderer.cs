@@ -72,9 +72,6 @@ sealed class Renderer : IDisposable
         return all;
     }
 
-    /// <summary>Draws a part of one of each kind of thing the game draws, to be thrown away; see <see cref="Painter.WarmUp"/>.</summary>
-    public void WarmUp(SKCanvas canvas, int part) => painter.WarmUp(canvas, part);
-
     public void Dispose()
     {
         frame?.Dispose();

@@ -158,17 +158,6 @@ public sealed partial class Run : IDisposable
     public ReadOnlySpan<SkiaSharp.SKRectI> Draw(SkiaSharp.SKCanvas canvas, WindowFrame shown = default) =>
         (renderer ??= new Renderer(this)).Draw(canvas, shown);
 
-    /// <summary>
-    /// Draws a part of one of each kind of thing the game draws onto that canvas, whose pixels are then to be thrown away, so that a
-    /// graphics device has made ready all that it needs for them before the first frame that needs them. Parts run from 0; the
-    /// first beyond the last draws nothing, frees what the parts drew with and answers false.
-    /// </summary>
-    public bool WarmUpDrawing(SkiaSharp.SKCanvas canvas, int part)
-    {
-        (renderer ??= new Renderer(this)).WarmUp(canvas, part);
-        return part < Painter.WarmUpParts;
-    }
-
     public void Dispose()
     {
         if (Root.IsDestroyed)
