@@ -1,3 +1,4 @@
+using Pellomira.Testing;
 using SkiaSharp;
 
 namespace Pellomira.Game.Tests;
@@ -23,18 +24,8 @@ static class KeptDrawing
             using var seen = SKBitmap.FromImage(shown);
             using var image = fresh.Screenshot();
             using var wanted = SKBitmap.FromImage(image);
-            int apart = MostApart(seen, wanted);
+            int apart = PixelDifference.Largest(seen, wanted);
             Assert.True(apart <= 2, $"frame {frame}: {apart} levels apart");
         }
-    }
-
-    static int MostApart(SKBitmap a, SKBitmap b)
-    {
-        var left = a.GetPixelSpan();
-        var right = b.GetPixelSpan();
-        int most = 0;
-        for (int i = 0; i < left.Length; i++)
-            most = Math.Max(most, Math.Abs(left[i] - right[i]));
-        return most;
     }
 }

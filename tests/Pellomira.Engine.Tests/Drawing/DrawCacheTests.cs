@@ -1,3 +1,4 @@
+using Pellomira.Testing;
 using SkiaSharp;
 
 namespace Pellomira.Engine.Tests;
@@ -36,12 +37,12 @@ public class DrawCacheTests
         scene.Fly(40);
         using var first = Pixels(kept);
         using var wantedFirst = Fresh(change, 40);
-        Assert.True(Differ(first, wantedFirst) <= 2, $"the frame of the change: {Differ(first, wantedFirst)} levels apart");
+        Assert.True(PixelDifference.Largest(first, wantedFirst) <= 2, $"the frame of the change: {PixelDifference.Largest(first, wantedFirst)} levels apart");
         scene.Fly(41);
         using var seen = Pixels(kept);
         using var wanted = Fresh(change, 41);
 
-        Assert.True(Differ(seen, wanted) <= 2, $"{Differ(seen, wanted)} levels apart");
+        Assert.True(PixelDifference.Largest(seen, wanted) <= 2, $"{PixelDifference.Largest(seen, wanted)} levels apart");
     }
 
     /// <summary>
@@ -71,7 +72,7 @@ public class DrawCacheTests
                 again.Make(changes[k]);
             again.Fly(frame);
             using var wanted = Pixels(fresh);
-            Assert.True(Differ(seen, wanted) <= 2, $"frame {frame}: {Differ(seen, wanted)} levels apart");
+            Assert.True(PixelDifference.Largest(seen, wanted) <= 2, $"frame {frame}: {PixelDifference.Largest(seen, wanted)} levels apart");
         }
     }
 
@@ -97,16 +98,6 @@ public class DrawCacheTests
     {
         using var image = stage.Screenshot();
         return SKBitmap.FromImage(image);
-    }
-
-    static int Differ(SKBitmap a, SKBitmap b)
-    {
-        var left = a.GetPixelSpan();
-        var right = b.GetPixelSpan();
-        int most = 0;
-        for (int i = 0; i < left.Length; i++)
-            most = Math.Max(most, Math.Abs(left[i] - right[i]));
-        return most;
     }
 
     /// <summary>A sea, a row of overlapping squares with a veil across them, and a bird.</summary>
