@@ -109,7 +109,7 @@ static partial class LevelDesign
             yield return new(new Place(faces), $"it holds {given} faces, and the first play deals {dealt + row.DrawNum}");
     }
 
-    [GeneratedRegex("\"(selfX|selfY|selfZ|angles|scale|parentX|parentY|parentZ)\":(-?[0-9.]+)")]
+    [GeneratedRegex("\"(selfX|selfY|selfZ|angles|scale|parentX|parentY|parentZ)\"\\s*:\\s*(-?[0-9.]+(?:[eE][-+]?[0-9]+)?)")]
     private static partial Regex Number();
 }
 
