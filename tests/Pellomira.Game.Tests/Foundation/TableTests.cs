@@ -79,6 +79,10 @@ public class TableTests
         { conditionParam1: 0, conditionParam2: 3, propId: 0, propNum: 0, link: 4, linkZhang: 0 });
         Assert.True(GQuest.ParseDataRow(Row(12, (7, "1,2,3"), (9, "201,2"), (12, "3,8"))) is
         { conditionParam1: 0, conditionParam2: 0, propId: 201, propNum: 2, link: 3, linkZhang: 8 });
+
+        // A pair cell that splits into other than two values sets neither, whatever those values are.
+        Assert.True(GQuest.ParseDataRow(Row(12, (7, "1,2,"), (9, "201,2,x"), (12, ",3,8"))) is
+        { conditionParam1: 0, conditionParam2: 0, propId: 0, propNum: 0, link: 0, linkZhang: 0 });
         Assert.True(GStreakData.ParseDataRow(Row(52, (3, "4"), (52, "9"))).StreakScore is [4, 0, .., 9] and { Count: 50 });
     }
 

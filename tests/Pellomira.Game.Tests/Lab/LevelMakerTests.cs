@@ -1,4 +1,5 @@
 using Pellomira.Game.CardPlay;
+using Pellomira.Lab;
 using Pellomira.Lab.Bots;
 using Pellomira.Lab.Driving;
 using Pellomira.Lab.Levels;
@@ -83,6 +84,26 @@ public class LevelMakerTests
 
         Assert.DoesNotContain(families.Zip(families.Skip(1)), pair => pair.First == pair.Second);
         Assert.Equal(Families.All.Count, families.Distinct().Count());
+        Assert.InRange(families.Select(family => family.Name).Distinct().Count(), 40, int.MaxValue);
+    }
+
+    /// <summary>What is said of the maker's levels holds for the shipped ones only while these are what it makes.</summary>
+    [Fact]
+    public void The_shipped_levels_are_those_that_the_maker_makes_from_its_seed_and_their_tuning()
+    {
+        var (maker, tunings) = (new LevelMaker(LevelsVerb.DefaultSeed), LevelsVerb.ReadTunings());
+        string Shipped(int file) => File.ReadAllText(Path.Combine(Checkout.Root, "content", "levels", $"level_{file}.json"));
+
+        foreach (int level in Enumerable.Range(1, Campaign.Levels))
+        {
+            var draft = maker.Make(level, tunings[level]);
+            Assert.True(LayoutCard.ToJson(draft.Cards) == Shipped(level), $"level {level} is not what the maker makes; run the lab's levels");
+            if (draft.FirstPlay is { } firstPlay)
+            {
+                Assert.Equal(LayoutCard.ToJson(firstPlay), Shipped(LayoutRules.FirstPlayFile(level)));
+                Assert.Equal(LayoutCard.FacesToJson(draft.FirstPlayFaces!), Shipped(LayoutRules.FacesFile(level)));
+            }
+        }
     }
 
     [Theory]

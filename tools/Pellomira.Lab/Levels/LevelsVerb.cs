@@ -85,7 +85,7 @@ public static class LevelsVerb
 
     public static Tuning DefaultTuning(int level) => new(Math.Clamp((Campaign.TargetWinRate(level) - 0.25f) / 0.7f, 0, 1), 60 + 3 * Campaign.CardsOn(level));
 
-    static Dictionary<int, Tuning> ReadTunings()
+    internal static Dictionary<int, Tuning> ReadTunings()
     {
         Dictionary<int, Tuning> tunings = [];
         for (int level = 1; level <= Campaign.Levels; level++)

@@ -33,15 +33,16 @@ public sealed partial class HallMenu
 
     void UnlockFeatures()
     {
-        Unlock(EndLessButton, ConfigKey.EndLessLevelOpen, Constant.Prefs.CUR_FRIST_GUIDE_ENDLESS);
-        Unlock(MiniGameButton, ConfigKey.MiniGameLimit, Constant.Prefs.CUR_FRIST_GUIDE_MINIGAME);
-        Unlock(LuckWheelButton, ConfigKey.LuckWheelLimit, Constant.Prefs.CUR_FRIST_GUIDE_LUCKWHEEL);
-        Unlock(QuestButton, ConfigKey.QuestOpen, Constant.Prefs.CUR_FRIST_GUIDE_QUEST);
+        var config = GameDataMgr.Instance.Config;
+        Unlock(EndLessButton, (int)config.GetFloatValue(ConfigKey.EndLessLevelOpen), Constant.Prefs.CUR_FRIST_GUIDE_ENDLESS);
+        Unlock(MiniGameButton, (int)config.GetFloatValue(ConfigKey.MiniGameLimit), Constant.Prefs.CUR_FRIST_GUIDE_MINIGAME);
+        Unlock(LuckWheelButton, config.GetIntValue(ConfigKey.LuckWheelLimit), Constant.Prefs.CUR_FRIST_GUIDE_LUCKWHEEL);
+        Unlock(QuestButton, (int)config.GetFloatValue(ConfigKey.QuestOpen), Constant.Prefs.CUR_FRIST_GUIDE_QUEST);
     }
 
-    void Unlock(MenuButton button, string configKey, string guideFlag)
+    /// <param name="unlockLevel">The level after which the button appears, which is also the key of its button and its guide.</param>
+    void Unlock(MenuButton button, int unlockLevel, string guideFlag)
     {
-        int unlockLevel = (int)GameDataMgr.Instance.Config.GetFloatValue(configKey);
         bool isUnlocked = MgrUser.Instance.GetLastLeve() > unlockLevel;
         bool isNew = isUnlocked && HallGuides.IsDue(guideFlag);
         button.Active = isUnlocked && !isNew;

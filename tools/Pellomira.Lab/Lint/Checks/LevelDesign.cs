@@ -69,6 +69,10 @@ static partial class LevelDesign
                 yield return $"cards {card.id} and {other.id} overlap at one depth, so neither covers the other";
         }
 
+        var boss = TableGeometry.BossOutline(new(row.BossPositionX, row.BossPositionY));
+        foreach (var card in cards.Where(card => row.IsBossScent == 1 && boss.Overlaps(LayoutRules.OutlineOf(card))))
+            yield return $"card {card.id} lies under the boss";
+
         var ice = Of(PokerType.Ice).ToList();
         if (ice.Count > 0 && row.IceBreak != 1)
             yield return "a level with ice needs its breaker (IceBreak 1)";
@@ -109,7 +113,7 @@ static partial class LevelDesign
             yield return new(new Place(faces), $"it holds {given} faces, and the first play deals {dealt + row.DrawNum}");
     }
 
-    [GeneratedRegex("\"(selfX|selfY|selfZ|angles|scale|parentX|parentY|parentZ)\":(-?[0-9.]+)")]
+    [GeneratedRegex("\"(selfX|selfY|selfZ|angles|scale|parentX|parentY|parentZ)\"\\s*:\\s*(-?[0-9.]+(?:[eE][-+]?[0-9]+)?)")]
     private static partial Regex Number();
 }
 

@@ -1,9 +1,14 @@
+using Pellomira.Lab.Levels;
+
 namespace Pellomira.Lab.Lint;
 
-/// <summary>Levels are found by position, so their rows run from 1 without a gap, and the islands share them out in order.</summary>
+/// <summary>
+/// Levels are found by position, so their rows run from 1 without a gap, and the islands share them out in order, the same number
+/// to each, as the map and the level maker have them.
+/// </summary>
 static class LevelOrder
 {
-    public static IEnumerable<Fault> Check(Content content) => Numbering(content).Concat(Islands(content));
+    public static IEnumerable<Fault> Check(Content content) => [.. Numbering(content), .. Islands(content), .. Sizes(content)];
 
     static IEnumerable<Fault> Numbering(Content content)
     {
@@ -36,6 +41,20 @@ static class LevelOrder
         {
             if (!islands.Any(island => island.Id == level.Island && island.minLevelId <= level.Level && level.Level <= island.maxLevelId))
                 yield return cell.Fault($"island {level.Island} does not hold level {level.Level}");
+        }
+    }
+
+    static IEnumerable<Fault> Sizes(Content content)
+    {
+        int levels = content.Tables.CopyDataList.Count;
+        if (levels != Campaign.Levels)
+            yield return new(new Place(Content.TableFile("copy")), $"the campaign has {Campaign.Levels} levels, and this table {levels}");
+
+        foreach (var (island, cell) in content.Tables.IslandDataList.Zip(content.Column("island", "maxLevelId")))
+        {
+            int held = island.maxLevelId - island.minLevelId + 1;
+            if (held != Campaign.LevelsPerIsland)
+                yield return cell.Fault($"every island holds {Campaign.LevelsPerIsland} levels, and this one {held}");
         }
     }
 }

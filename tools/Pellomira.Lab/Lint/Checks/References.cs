@@ -13,7 +13,7 @@ static class References
         (string, string)[] idLists = [("copy", "ItemList"), ("copy", "FreeItemList"), ("luckwheel", "ItemId"), ("randomitem", "itemId")];
         (string, string)[] rewardLists =
             [("copy", "SpecialAwards"), ("island", "ChapterReward"), ("endlevel", "Awards"), ("loginawards", "Awards"), ("quest", "prop"),
-                ("minigame", "Award")];
+                ("minigame", "Award"), ("guide", "Reward")];
 
         var rewards = Cells(content, rewardLists).SelectMany(cell => cell.Split(';')).ToArray();
         var ids = Cells(content, idLists).SelectMany(cell => cell.Split(',')).Concat(rewards.Select(reward => reward.Split(',').First()));

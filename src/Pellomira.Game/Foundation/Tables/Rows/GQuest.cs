@@ -11,11 +11,22 @@ public sealed record GQuest(
     public static GQuest ParseDataRow(string dataRowText)
     {
         var cells = new Cells(dataRowText);
-        var (param1, param2) = cells.Ints(7) switch { [var only] => (0, only), [var first, var second] => (first, second), _ => (0, 0) };
-        var (propId, propNum) = cells.Ints(9) is [var item, var count] ? (item, count) : (0, 0);
-        var (link, island) = cells.Ints(12) switch { [var only] => (only, 0), [var first, var second] => (first, second), _ => (0, 0) };
+        var (param1, param2) = Pair(cells, 7) ?? (0, cells.Int(7));
+        var (propId, propNum) = Pair(cells, 9) ?? (0, 0);
+        var (link, island) = Pair(cells, 12) ?? (cells.Int(12), 0);
         return new(
             cells.Int(1), cells.Int(2), cells.Int(3), cells.Int(4), cells.Int(5), cells.Int(6), param1, param2, cells.Text(8),
             propId, propNum, cells.Int(10), cells.Int(11), link, island);
     }
+
+    /// <summary>
+    /// The two values of a cell that holds exactly two, (0, 0) for one with a "," that holds more or fewer, and null for one
+    /// without a ",".
+    /// </summary>
+    static (int, int)? Pair(Cells cells, int cell) => cells.Values(cell).Length switch
+    {
+        < 2 => null,
+        2 when cells.Ints(cell) is [var first, var second] => (first, second),
+        _ => (0, 0),
+    };
 }
