@@ -41,6 +41,16 @@ public class BoosterEffectTests
     }
 
     [Fact]
+    public void A_torch_that_turns_up_under_the_torch_booster_just_goes()
+    {
+        using var game = Table.Of(With(SpiderTorch, "9♣ Torch 5♥") with { Boosters = [SpiderTorch] });
+        var tips = game.Hear<ScrollTipsInGameEvent>();
+        game.Play("5♥");
+        game.Shows("9♣", "6♠ 5♥");
+        Assert.Empty(tips);
+    }
+
+    [Fact]
     public void A_booster_may_act_while_the_cards_are_still_being_dealt()
     {
         string longDeal = string.Join(", ", Enumerable.Repeat("9♣ 9♣ Q♠", 7));

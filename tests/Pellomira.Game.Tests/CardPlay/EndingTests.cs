@@ -59,6 +59,17 @@ public class EndingTests
     }
 
     [Fact]
+    public void Exit_asks_already_while_the_bars_come_in()
+    {
+        using var game = TestGame.EnteringLevel(LevelSetup.Of("9♣", "6♠"));
+        game.WaitUntil(() => game.Level.m_GameState == GameData.UiAnimationStatus && game.Hud.ExitButton.IsShown);
+
+        game.Click(game.Hud.ExitButton);
+
+        Assert.True(game.Says("GameExitTip1"));
+    }
+
+    [Fact]
     public void A_level_ends_once_whatever_arrives_late()
     {
         using var game = Table.Of("Bomb:K♥", "6♠", draw: "A♦");

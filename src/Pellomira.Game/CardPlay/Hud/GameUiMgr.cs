@@ -84,8 +84,9 @@ public sealed partial class GameUiMgr : Component
     public void onClickEndGame()
     {
         SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_BUTTON_COMMON_ID);
-        if (MgrGame.Current.IsPlaying)
-            MgrGame.Current.GameWinningJudgement(isExit: true);
+
+        // The player may leave from the moment the button shows, also while the bars or the pet are still coming in.
+        MgrGame.Current.GameWinningJudgement(isExit: true);
     }
 
     protected override void Created() => Provide(this);

@@ -15,6 +15,9 @@ public abstract class GObstaclePoker(PokerType kind) : GPoker(kind)
     /// <summary>The one booster that acts on its kind is in use.</summary>
     protected abstract bool IsBoosterInUse { get; }
 
+    /// <summary>Whether a card that turns up under its booster names the booster on the banner.</summary>
+    protected virtual bool AnnouncesBooster => true;
+
     public override void TouchPokerProcess()
     {
         if (!HasObstacle)
@@ -35,7 +38,8 @@ public abstract class GObstaclePoker(PokerType kind) : GPoker(kind)
         if (!IsBoosterInUse)
             return;
         FlopedSpecialPokerProcessByProp();
-        Game.SendScrollTipsMessage(pType.BoosterTip());
+        if (AnnouncesBooster)
+            Game.SendScrollTipsMessage(pType.BoosterTip());
     }
 
     public override void FlopedSpecialPokerProcessByProp() => Claim(BoosterDelay, () =>

@@ -12,6 +12,9 @@ public sealed class GTorchPoker : GObstaclePoker
 
     protected override bool IsBoosterInUse => Game.m_IsUsedTorchProp;
 
+    // The booster has freed the spiders itself, and said so when it was used: the torch only goes.
+    protected override bool AnnouncesBooster => false;
+
     public override void InitPoker(PokerArea area)
     {
         base.InitPoker(area);
