@@ -48,7 +48,7 @@ sealed partial class DrawCache : IDisposable
     /// A drawable that last stood still for this many frames changes now and then, on a slow beat, and is kept as soon as it has
     /// changed: its new picture is drawn in that frame, which draws it anyway, and serves the frames until its next change.
     /// </summary>
-    const int SteadyFrames = 4;
+    const int SteadyFrames = 2;
 
     /// <summary>What one draw call costs beside its pixels, in pixels; found by measuring software GL.</summary>
     const float PixelsPerDraw = 5000;
