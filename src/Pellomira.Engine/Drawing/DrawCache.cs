@@ -12,6 +12,10 @@ struct DrawnState
     public DrawnAs As;
     public long Frame;
     public int SameFor;
+
+    /// <summary>For how many frames in a row it looked the same before it last changed.</summary>
+    public int StoodFor;
+
     public int Index;
 
     /// <summary>Where it drew in the window.</summary>
@@ -39,6 +43,12 @@ sealed partial class DrawCache : IDisposable
 
     /// <summary>A drawable must look the same for this many frames before it is kept.</summary>
     const int SettledFrames = 12;
+
+    /// <summary>
+    /// A drawable that last stood still for this many frames changes now and then, on a slow beat, and is kept as soon as it has
+    /// changed: its new picture is drawn in that frame, which draws it anyway, and serves the frames until its next change.
+    /// </summary>
+    const int SteadyFrames = 2;
 
     /// <summary>What one draw call costs beside its pixels, in pixels; found by measuring software GL.</summary>
     const float PixelsPerDraw = 5000;
@@ -98,9 +108,12 @@ sealed partial class DrawCache : IDisposable
         var canvas = painter.Canvas;
         var all = SKRect.Create(window.Width, window.Height);
         int drawn = 0;
+        // A kept picture that starts at the back covers the window and is copied, not blended, so it needs no clearing first.
+        bool covered = LayerAt(0) is not null;
         if (whole)
         {
-            canvas.Clear(background.ToSkia());
+            if (!covered)
+                canvas.Clear(background.ToSkia());
             Paint(items, toWindow, all);
             return default;
         }
@@ -113,7 +126,8 @@ sealed partial class DrawCache : IDisposable
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(patch);
-            canvas.Clear(background.ToSkia());
+            if (!covered)
+                canvas.Clear(background.ToSkia());
             Paint(items, toWindow, patch);
             canvas.Restore();
         }
@@ -207,7 +221,10 @@ sealed partial class DrawCache : IDisposable
 
             ref var drawn = ref node.Drawn;
             bool before = drawn.Frame == frame - 1;
-            drawn.SameFor = before && drawn.As == now ? drawn.SameFor + 1 : 0;
+            if (before && drawn.As == now)
+                drawn.SameFor++;
+            else
+                (drawn.StoodFor, drawn.SameFor) = (before ? drawn.SameFor + 1 : 0, 0);
 
             // A drawable that changes by itself and cannot say where it draws may draw anywhere.
             bool bounded = look.Ink.IsEmpty ? !look.Changing : true;
@@ -228,7 +245,7 @@ sealed partial class DrawCache : IDisposable
             (drawn.As, drawn.Frame, drawn.Index, drawn.Ink) = (now, frame, i, ink);
             showing.Add((node, ink));
 
-            bool settled = drawn.SameFor >= SettledFrames && !look.Changing;
+            bool settled = (drawn.SameFor >= SettledFrames || drawn.StoodFor >= SteadyFrames) && !look.Changing;
             bool plain = node is not Sprite { Additive: true };
             facts.Add(new(settled, plain, ink, ink.IsEmpty ? 0 : ink.Width * ink.Height + PixelsPerDraw));
         }

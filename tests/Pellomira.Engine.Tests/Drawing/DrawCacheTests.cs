@@ -76,6 +76,63 @@ public class DrawCacheTests
         }
     }
 
+    /// <summary>
+    /// A sea of three washes that change on a slow beat, under a bird that flies every frame: the sea is drawn once for each of its
+    /// changes and its picture serves the frames between, each of which still comes out as the scene drawn afresh.
+    /// </summary>
+    [Fact]
+    public void What_changes_on_a_slow_beat_is_drawn_once_a_beat()
+    {
+        const int Beat = 6, Frames = 60;
+        using var kept = new Stage();
+        using var window = SKSurface.Create(new SKImageInfo(kept.Run.Screen.Width, kept.Run.Screen.Height));
+        var (sea, bird) = Sea(kept);
+        int drawnBefore = 0;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            Pose(sea, bird, frame);
+            if (frame == 2 * Beat)
+                drawnBefore = sea[0].Drawings;
+            using var seen = Drawn(kept, window, frame);
+
+            using var fresh = new Stage();
+            var (freshSea, freshBird) = Sea(fresh);
+            Pose(freshSea, freshBird, frame);
+            using var wanted = Pixels(fresh);
+            Assert.True(PixelDifference.Largest(seen, wanted) <= 2, $"frame {frame}: {PixelDifference.Largest(seen, wanted)} levels apart");
+        }
+
+        Assert.Equal(Frames / Beat - 2, sea[0].Drawings - drawnBefore);
+
+        static (Swatch[] Sea, Swatch Bird) Sea(Stage stage) =>
+            ([stage.Add(new Swatch(1280, 720)), stage.Add(new Swatch(1000, 500, 0.5f)), stage.Add(new Swatch(600, 300, 0.5f))], stage.Add(new Swatch(40, 40)));
+
+        static void Pose(Swatch[] sea, Swatch bird, int frame)
+        {
+            for (int i = 0; i < sea.Length; i++)
+                sea[i].Shade = frame / Beat + i;
+            (bird.Shade, bird.X) = (9, -4 + frame * 0.1f);
+        }
+    }
+
+    /// <summary>A plain rectangle whose colour goes by its shade, which counts how often it is drawn.</summary>
+    sealed class Swatch(float width, float height, float alpha = 1) : Drawable
+    {
+        public int Shade { get; set; }
+
+        public int Drawings { get; private set; }
+
+        protected override void Draw(Painter painter)
+        {
+            Drawings++;
+            painter.Canvas.DrawRect(Rect, painter.Solid(Rgba.Hex((uint)(0x204060 + Shade * 0x10 % 0x80 * 0x10101), alpha)));
+        }
+
+        protected override Look Look => new(Rect, Values: new(Shade, 0, 0, 0));
+
+        SKRect Rect => SKRect.Create(-width / 2, -height / 2, width, height);
+    }
+
     static SKBitmap Fresh(Change change, int frame)
     {
         using var fresh = new Stage();
