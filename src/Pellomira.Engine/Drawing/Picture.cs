@@ -24,6 +24,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>The density being rasterised in the background, if any.</summary>
     float? making;
 
+    /// <summary>Ends the name of a picture's ready-made raster among the shipped resources.</summary>
+    public const string PremadeExtension = ".rgba";
+
     public string Path => path;
 
     /// <summary>In canvas pixels.</summary>
@@ -33,6 +36,12 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     public Vector2 Origin { get; init; } = size / 2;
 
     public Slices Slices { get; init; }
+
+    /// <summary>
+    /// The picture rasterised at its own size ahead of time, as premultiplied RGBA rows, for a picture that a start cannot wait
+    /// for; null for the others. Pixels that do not fit its size are left alone, and the picture is rasterised as any other.
+    /// </summary>
+    public Func<byte[]?>? Premade { get; init; }
 
     /// <summary>
     /// Whether a raster, once drawn through a graphics device, is moved there and freed here. Only for a picture that lives as long
@@ -225,6 +234,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     {
         int Side(float length) => Math.Clamp((int)MathF.Round(length * density), 1, LongestSide);
         var info = new SKImageInfo(Side(size.X), Side(size.Y));
+        if (density == 1 && Premade?.Invoke() is { } premade && premade.Length == info.Width * info.Height * 4)
+            return SKImage.FromPixelCopy(info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul), premade);
+
         using var surface = SKSurface.Create(info);
         using var drawing = load();
         surface.Canvas.Clear();

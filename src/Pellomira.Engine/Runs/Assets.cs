@@ -68,8 +68,10 @@ public sealed class Assets : IDisposable
     {
         string[] cells = line.Split('\t');
         float Number(int cell) => float.Parse(cells[cell], CultureInfo.InvariantCulture);
+        string premade = cells[0] + Picture.PremadeExtension;
         return new Picture(cells[0], new(Number(1), Number(2)), () => SkiaSharp.SKPicture.Deserialize(Read(cells[0] + ".skp")))
         {
+            Premade = Has(premade) ? () => Read(premade) : null,
             Origin = new(Number(3), Number(4)),
             Slices = new(Number(5), Number(6), Number(7), Number(8)),
             MovesToDevice = true,
