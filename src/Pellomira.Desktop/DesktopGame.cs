@@ -8,9 +8,10 @@ namespace Pellomira.Desktop;
 
 /// <summary>
 /// The game on the desktop's stand-ins, from opening the window to closing it. Opening a window is the slowest part of a start,
-/// so the game is put together on other threads meanwhile: the loading screen's pictures are made as soon as the display has said
-/// how large the window will be, and the run takes its first step and draws its first frame on the processor, which the window
-/// shows as soon as it is open. The graphics device's first frame, which compiles its shaders, comes after.
+/// so the game is put together on other threads meanwhile. The loading screen's pictures, which need nothing but the assets, are
+/// drawn on the processor by a run of their own, and the window shows them as soon as it is open; the game's run takes its first
+/// step and draws its first frame on the processor too, which adds the texts. The graphics device's first frame, which compiles
+/// its shaders, comes after.
 /// </summary>
 static class DesktopGame
 {
@@ -21,6 +22,8 @@ static class DesktopGame
         DesktopPlatform.WarmUp();
         _ = assets.ContinueWith(opened => WarmUpText(opened.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         _ = MakeLoadingScreen(assets, planned.Task);
+        var pictures = Task.Factory.StartNew(
+            () => DrawPictures(assets, planned.Task), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var assembling = Task.Factory.StartNew(
             () => Assemble(folder, assets, planned.Task, window, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
@@ -43,13 +46,14 @@ static class DesktopGame
         using (opened)
         {
             window.Keep(opened);
-            if (!assembling.IsCompleted)
-                opened.ShowSky();
+            TimeSpan? loadingScreen = assembling.IsCompleted ? null : ShowPictures(opened, pictures, assembling);
             using var game = assembling.GetAwaiter().GetResult();
             var run = game.Run;
             using var host = new WindowHost(opened, run, game.Pictures);
-            TimeSpan? loadingScreen = opened.ShowReady(game.FirstFrame) ? WindowHost.ProcessAge : null;
+            if (opened.ShowReady(game.FirstFrame))
+                loadingScreen ??= WindowHost.ProcessAge;
             game.FirstFrame.Dispose();
+            _ = pictures.ContinueWith(drawn => drawn.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             using var interrupt = CloseOn(PosixSignal.SIGINT, opened);
             using var terminate = CloseOn(PosixSignal.SIGTERM, opened);
             host.Play(shown: () =>
@@ -85,6 +89,45 @@ static class DesktopGame
             run?.Dispose();
             platform.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Shows the loading screen's pictures as soon as the window is open, and the sky until they are drawn, unless the game's own
+    /// first frame comes first. Says when the pictures were shown.
+    /// </summary>
+    static TimeSpan? ShowPictures(GameWindow window, Task<SKImage> pictures, Task assembling)
+    {
+        if (!pictures.IsCompleted)
+        {
+            window.ShowSky();
+            window.PrepareToShowReady();
+            Task.WaitAny(pictures, assembling);
+        }
+        return pictures.IsCompletedSuccessfully && !assembling.IsCompleted && window.ShowReady(pictures.Result) ? WindowHost.ProcessAge : null;
+    }
+
+    /// <summary>
+    /// The loading screen's first frame but for its texts, in a run of its own, which needs nothing but the assets. Most windows
+    /// open at the canvas's size, so it is drawn at that size without waiting for the display to say, and again if it was wrong.
+    /// </summary>
+    static SKImage DrawPictures(Task<Assets> assets, Task<SKSizeI> planned)
+    {
+        var shipped = assets.GetAwaiter().GetResult();
+        var guessed = planned.IsCompletedSuccessfully ? planned.Result : new SKSizeI((int)Screen.CanvasSize.X, (int)Screen.CanvasSize.Y);
+        var frame = Draw(guessed);
+        if (planned.GetAwaiter().GetResult() is var size && size == guessed)
+            return frame;
+        frame.Dispose();
+        return Draw(size);
+
+        SKImage Draw(SKSizeI size)
+        {
+            using var run = new Run(new RunOptions(shipped, TimeProvider.System, 0));
+            run.Screen.Resize(size.Width, size.Height);
+            run.Scene.Add(LoadingUI.BuildPictures());
+            run.Step(0);
+            return DrawFirstFrame(run);
         }
     }
 
