@@ -15,17 +15,22 @@ namespace Pellomira.Desktop;
 /// </summary>
 static class DesktopGame
 {
+    const int FirstFrameThreads = 2;
+
     public static void Play(string folder, ILogger log)
     {
         var (window, planned) = (new PromisedWindow(), new TaskCompletionSource<SKSizeI>(TaskCreationOptions.RunContinuationsAsynchronously));
         var assets = Task.Run(GameContent.OpenAssets);
-        DesktopPlatform.WarmUp();
-        _ = assets.ContinueWith(opened => WarmUpText(opened.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
-        _ = MakeLoadingScreen(assets, planned.Task);
         var pictures = Task.Factory.StartNew(
             () => DrawPictures(assets, planned.Task), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+        // With no more cores than opening the window and drawing the pictures take, all else waits for the pictures.
+        var theRest = Environment.ProcessorCount <= FirstFrameThreads ? pictures.ContinueWith(static _ => { }, TaskScheduler.Default) : Task.CompletedTask;
+        _ = theRest.ContinueWith(static _ => DesktopPlatform.WarmUp(), TaskScheduler.Default);
+        _ = Task.WhenAll(assets, theRest).ContinueWith(_ => WarmUpText(assets.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _ = MakeLoadingScreen(assets, planned.Task, theRest);
         var assembling = Task.Factory.StartNew(
-            () => Assemble(folder, assets, planned.Task, window, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            () => Assemble(folder, assets, planned.Task, theRest, window, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         GameWindow opened;
         try
@@ -66,9 +71,10 @@ static class DesktopGame
         }
     }
 
-    /// <summary>Everything but the window, as far as the launch scene's first frame.</summary>
-    static Game Assemble(string folder, Task<Assets> assets, Task<SKSizeI> planned, PromisedWindow window, ILogger log)
+    /// <summary>Everything but the window, as far as the launch scene's first frame, once <paramref name="after"/> has ended.</summary>
+    static Game Assemble(string folder, Task<Assets> assets, Task<SKSizeI> planned, Task after, PromisedWindow window, ILogger log)
     {
+        after.Wait();
         var tables = Task.Run(GameContent.LoadTables);
         var clock = TimeProvider.System;
         var platform = DesktopPlatform.Open(folder, () => tables.GetAwaiter().GetResult().Settings, window, clock, log);
@@ -143,8 +149,9 @@ static class DesktopGame
     /// Rasterises the loading screen's pictures for the window's pixels, the largest first, on every core but the two that open the
     /// window and put the game together.
     /// </summary>
-    static async Task MakeLoadingScreen(Task<Assets> assets, Task<SKSizeI> planned)
+    static async Task MakeLoadingScreen(Task<Assets> assets, Task<SKSizeI> planned, Task after)
     {
+        await after;
         var (shipped, size) = (await assets, await planned);
         var screen = new Screen();
         screen.Resize(size.Width, size.Height);
