@@ -5,6 +5,9 @@ namespace Pellomira.Engine;
 /// <summary>The margins of a nine-slice picture that keep their size.</summary>
 public readonly record struct Slices(float Left, float Top, float Right, float Bottom);
 
+/// <summary>Fills the rows of a raster with pixels made ahead of time, if it has just that many; says whether it did.</summary>
+public delegate bool PremadePixels(Span<byte> rows);
+
 /// <summary>A vector drawing, rasterised on demand for the pixels it will cover. Safe on any thread.</summary>
 public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 {
@@ -38,10 +41,11 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     public Slices Slices { get; init; }
 
     /// <summary>
-    /// The picture rasterised at its own size ahead of time, as premultiplied RGBA rows, for a picture that a start cannot wait
-    /// for; null for the others. Pixels that do not fit its size are left alone, and the picture is rasterised as any other.
+    /// Fills the rows it is given with the picture rasterised at its own size ahead of time, as premultiplied RGBA, for a picture
+    /// that a start cannot wait for; null for the others. When it has no pixels of that size it says false, and the picture is
+    /// rasterised as any other.
     /// </summary>
-    public Func<byte[]?>? Premade { get; init; }
+    public PremadePixels? Premade { get; init; }
 
     /// <summary>
     /// Whether a raster, once drawn through a graphics device, is moved there and freed here. Only for a picture that lives as long
@@ -234,8 +238,8 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     {
         int Side(float length) => Math.Clamp((int)MathF.Round(length * density), 1, LongestSide);
         var info = new SKImageInfo(Side(size.X), Side(size.Y));
-        if (density == 1 && Premade?.Invoke() is { } premade && premade.Length == info.Width * info.Height * 4)
-            return SKImage.FromPixelCopy(info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul), premade);
+        if (density == 1 && Premade is { } premade && ReadPremade(info, premade) is { } ready)
+            return ready;
 
         using var surface = SKSurface.Create(info);
         using var drawing = load();
@@ -243,6 +247,16 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
         surface.Canvas.DrawPicture(drawing);
         return surface.Snapshot();
+    }
+
+    // Read straight into the raster's own memory, as a copy of a whole backdrop takes as long as a frame.
+    static SKImage? ReadPremade(SKImageInfo size, PremadePixels premade)
+    {
+        using var rows = new SKBitmap(size.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
+        if (!premade(rows.GetPixelSpan()))
+            return null;
+        rows.SetImmutable();
+        return SKImage.FromBitmap(rows);
     }
 
     Rendition Find(float density)

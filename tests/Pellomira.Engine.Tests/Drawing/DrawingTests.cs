@@ -63,7 +63,7 @@ public class DrawingTests
     {
         // Red rows, where the drawing itself is lime and white.
         var red = Enumerable.Range(0, pixels).SelectMany(_ => new byte[] { 255, 0, 0, 255 }).ToArray();
-        var picture = new Picture("framed", new(100, 100), DrawFrame) { Premade = () => red };
+        var picture = new Picture("framed", new(100, 100), DrawFrame) { Premade = rows => red.Length == rows.Length && red.AsSpan().TryCopyTo(rows) };
 
         using var raster = picture.Raster(density);
         using var bitmap = SKBitmap.FromImage(raster);
