@@ -8,21 +8,29 @@ namespace Pellomira.Desktop;
 
 /// <summary>
 /// The game on the desktop's stand-ins, from opening the window to closing it. Opening a window is the slowest part of a start,
-/// so the game is put together on other threads meanwhile: the loading screen's pictures are made as soon as the display has said
-/// how large the window will be, and the run takes its first step and draws its first frame on the processor, which the window
-/// shows as soon as it is open. The graphics device's first frame, which compiles its shaders, comes after.
+/// so the game is put together on other threads meanwhile. The loading screen's pictures, which need nothing but the assets, are
+/// drawn on the processor by a run of their own, and the window shows them as soon as it is open; the game's run takes its first
+/// step and draws its first frame on the processor too, which adds the texts. The graphics device's first frame, which compiles
+/// its shaders, comes after.
 /// </summary>
 static class DesktopGame
 {
+    const int FirstFrameThreads = 2;
+
     public static void Play(string folder, ILogger log)
     {
         var (window, planned) = (new PromisedWindow(), new TaskCompletionSource<SKSizeI>(TaskCreationOptions.RunContinuationsAsynchronously));
         var assets = Task.Run(GameContent.OpenAssets);
-        DesktopPlatform.WarmUp();
-        _ = assets.ContinueWith(opened => WarmUpText(opened.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
-        _ = MakeLoadingScreen(assets, planned.Task);
+        var pictures = Task.Factory.StartNew(
+            () => DrawPictures(assets, planned.Task), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+        // With no more cores than opening the window and drawing the pictures take, all else waits for the pictures.
+        var theRest = Environment.ProcessorCount <= FirstFrameThreads ? pictures.ContinueWith(static _ => { }, TaskScheduler.Default) : Task.CompletedTask;
+        _ = theRest.ContinueWith(static _ => DesktopPlatform.WarmUp(), TaskScheduler.Default);
+        _ = Task.WhenAll(assets, theRest).ContinueWith(_ => WarmUpText(assets.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _ = MakeLoadingScreen(assets, planned.Task, theRest);
         var assembling = Task.Factory.StartNew(
-            () => Assemble(folder, assets, planned.Task, window, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            () => Assemble(folder, assets, planned.Task, theRest, window, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         GameWindow opened;
         try
@@ -43,13 +51,14 @@ static class DesktopGame
         using (opened)
         {
             window.Keep(opened);
-            if (!assembling.IsCompleted)
-                opened.ShowSky();
+            TimeSpan? loadingScreen = assembling.IsCompleted ? null : ShowPictures(opened, pictures, assembling);
             using var game = assembling.GetAwaiter().GetResult();
             var run = game.Run;
             using var host = new WindowHost(opened, run, game.Pictures);
-            TimeSpan? loadingScreen = opened.ShowReady(game.FirstFrame) ? WindowHost.ProcessAge : null;
+            if (opened.ShowReady(game.FirstFrame))
+                loadingScreen ??= WindowHost.ProcessAge;
             game.FirstFrame.Dispose();
+            _ = pictures.ContinueWith(drawn => drawn.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             using var interrupt = CloseOn(PosixSignal.SIGINT, opened);
             using var terminate = CloseOn(PosixSignal.SIGTERM, opened);
             host.Play(shown: () =>
@@ -62,9 +71,10 @@ static class DesktopGame
         }
     }
 
-    /// <summary>Everything but the window, as far as the launch scene's first frame.</summary>
-    static Game Assemble(string folder, Task<Assets> assets, Task<SKSizeI> planned, PromisedWindow window, ILogger log)
+    /// <summary>Everything but the window, as far as the launch scene's first frame, once <paramref name="after"/> has ended.</summary>
+    static Game Assemble(string folder, Task<Assets> assets, Task<SKSizeI> planned, Task after, PromisedWindow window, ILogger log)
     {
+        after.Wait();
         var tables = Task.Run(GameContent.LoadTables);
         var clock = TimeProvider.System;
         var platform = DesktopPlatform.Open(folder, () => tables.GetAwaiter().GetResult().Settings, window, clock, log);
@@ -88,6 +98,45 @@ static class DesktopGame
         }
     }
 
+    /// <summary>
+    /// Shows the loading screen's pictures as soon as the window is open, and the sky until they are drawn, unless the game's own
+    /// first frame comes first. Says when the pictures were shown.
+    /// </summary>
+    static TimeSpan? ShowPictures(GameWindow window, Task<SKImage> pictures, Task assembling)
+    {
+        if (!pictures.IsCompleted)
+        {
+            window.ShowSky();
+            window.PrepareToShowReady();
+            Task.WaitAny(pictures, assembling);
+        }
+        return pictures.IsCompletedSuccessfully && !assembling.IsCompleted && window.ShowReady(pictures.Result) ? WindowHost.ProcessAge : null;
+    }
+
+    /// <summary>
+    /// The loading screen's first frame but for its texts, in a run of its own, which needs nothing but the assets. Most windows
+    /// open at the canvas's size, so it is drawn at that size without waiting for the display to say, and again if it was wrong.
+    /// </summary>
+    static SKImage DrawPictures(Task<Assets> assets, Task<SKSizeI> planned)
+    {
+        var shipped = assets.GetAwaiter().GetResult();
+        var guessed = planned.IsCompletedSuccessfully ? planned.Result : new SKSizeI((int)Screen.CanvasSize.X, (int)Screen.CanvasSize.Y);
+        var frame = Draw(guessed);
+        if (planned.GetAwaiter().GetResult() is var size && size == guessed)
+            return frame;
+        frame.Dispose();
+        return Draw(size);
+
+        SKImage Draw(SKSizeI size)
+        {
+            using var run = new Run(new RunOptions(shipped, TimeProvider.System, 0));
+            run.Screen.Resize(size.Width, size.Height);
+            run.Scene.Add(LoadingUI.BuildPictures());
+            run.Step(0);
+            return DrawFirstFrame(run);
+        }
+    }
+
     /// <summary>The run's first frame, drawn as the window would, but on the processor.</summary>
     static SKImage DrawFirstFrame(Run run)
     {
@@ -100,8 +149,9 @@ static class DesktopGame
     /// Rasterises the loading screen's pictures for the window's pixels, the largest first, on every core but the two that open the
     /// window and put the game together.
     /// </summary>
-    static async Task MakeLoadingScreen(Task<Assets> assets, Task<SKSizeI> planned)
+    static async Task MakeLoadingScreen(Task<Assets> assets, Task<SKSizeI> planned, Task after)
     {
+        await after;
         var (shipped, size) = (await assets, await planned);
         var screen = new Screen();
         screen.Resize(size.Width, size.Height);

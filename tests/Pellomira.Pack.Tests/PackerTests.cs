@@ -56,6 +56,20 @@ public sealed class PackerTests : IDisposable
         Assert.Equal(longAgo, File.GetLastWriteTimeUtc(Path.Combine(root, "out/datas")));
     }
 
+    [Fact]
+    public void A_picture_marked_premade_ships_rasterised_at_its_own_size_as_well_and_others_do_not()
+    {
+        Write("content/art/Hud/Sun.svg", Svg("""<circle r="15" fill="#FF0"/>""", """data-premade="true" """));
+        Pack();
+
+        var rows = Entry("resources", "Hud/Sun.rgba");
+        Assert.Equal(100 * 40 * 4, rows.Length);
+        Assert.Equal<byte>([255, 255, 0, 255], rows.AsSpan((20 * 100 + 50) * 4, 4).ToArray());
+        Assert.Equal<byte>([0, 0, 0, 0], rows.AsSpan((2 * 100 + 2) * 4, 4).ToArray());
+        using var zip = ZipFile.OpenRead(Path.Combine(root, "out", "resources"));
+        Assert.Null(zip.GetEntry("Hud/Bar.rgba"));
+    }
+
     [Theory]
     [InlineData("Bad.svg", "<use href='#nowhere'/>", "\"nowhere\" is not defined")]
     [InlineData("Bad.svg", "<rect fill='url(#nowhere)'/>", "\"nowhere\" is not defined")]

@@ -10,9 +10,30 @@ namespace Pellomira.Pack;
 /// <summary>A picture as it ships. All measures are pixels from the top left of its viewBox.</summary>
 /// <param name="Slice">The left, top, right and bottom borders of a nine-slice; zeros for any other picture.</param>
 /// <param name="Drawing">A serialised <see cref="SKPicture"/>.</param>
-sealed record PackedPicture(string Path, SKSize Size, SKPoint Pivot, float[] Slice, byte[] Drawing)
+/// <param name="IsPremade">Ships rasterised at its own size too, for a start that cannot wait for it to be rasterised.</param>
+sealed record PackedPicture(string Path, SKSize Size, SKPoint Pivot, float[] Slice, byte[] Drawing, bool IsPremade = false)
 {
     public string IndexLine => $"{Path}\t{Join('\t', [Size.Width, Size.Height, Pivot.X, Pivot.Y, .. Slice])}\n";
+
+    /// <summary>
+    /// The drawing rasterised at its own size, as premultiplied RGBA rows with nothing around them, just as the game would
+    /// rasterise it: the same drawing commands on the same rasteriser, rounded to the same whole pixels.
+    /// </summary>
+    public byte[] Premade()
+    {
+        // Gradients come out a little differently in another pixel format, so it is rasterised in the game's, and then reordered.
+        var info = new SKImageInfo(Side(Size.Width), Side(Size.Height));
+        using var surface = SKSurface.Create(info);
+        using var drawing = SKPicture.Deserialize(Drawing);
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(info.Width / Size.Width, info.Height / Size.Height);
+        surface.Canvas.DrawPicture(drawing);
+
+        using var rows = new SKBitmap(info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
+        return surface.ReadPixels(rows.Info, rows.GetPixels(), rows.RowBytes, 0, 0) ? rows.Bytes : throw new InvalidOperationException("the raster cannot be read");
+
+        static int Side(float length) => Math.Max(1, (int)MathF.Round(length));
+    }
 
     /// <summary>Converts on every core, and reports all faulty files rather than the first.</summary>
     public static PackedPicture[] ConvertAll(ContentFolder content, IEnumerable<ContentFile> files, Func<string, byte[]> record)
@@ -63,7 +84,13 @@ sealed record PackedPicture(string Path, SKSize Size, SKPoint Pivot, float[] Sli
         root.SetAttributeValue("viewBox", Join(' ', [left, top, MathF.Ceiling(width), MathF.Ceiling(height)]));
         root.SetAttributeValue(XNamespace.Xmlns + "xlink", "http://www.w3.org/1999/xlink");
         shared.AddTo(root, file.FullPath);
-        return new(file.Stem, new SKSize(width, height), pivot, slice, record(root.ToString(SaveOptions.DisableFormatting)));
+        bool premade = root.Attribute("data-premade")?.Value switch
+        {
+            null => false,
+            "true" => true,
+            _ => throw new InvalidDataException("data-premade can only be true"),
+        };
+        return new(file.Stem, new SKSize(width, height), pivot, slice, record(root.ToString(SaveOptions.DisableFormatting)), premade);
     }
 
     static float[]? Numbers(XElement root, string attribute, int count)

@@ -23,6 +23,7 @@ public static class Packer
         cache.DropUnused();
 
         return pictures.Select(picture => (picture.Path + ".skp", picture.Drawing))
+            .Concat(pictures.Where(picture => picture.IsPremade).AsParallel().AsOrdered().Select(picture => (picture.Path + ".rgba", picture.Premade())))
             .Append(("pictures.tsv", Encoding.UTF8.GetBytes(string.Concat(pictures.Select(picture => picture.IndexLine)))))
             .Concat(Copied("audio", "*.ogg", "Audio/"))
             .Concat(Copied("levels", "*.json", "LevelDatas/"))
@@ -40,8 +41,8 @@ public static class Packer
         {
             foreach (var (name, bytes) in entries)
             {
-                // Sounds do not shrink, and fonts are wanted at once at every start.
-                var stored = Path.GetExtension(name) is ".ogg" or ".ttf";
+                // Sounds do not shrink, and fonts and ready-made rasters are wanted at once at every start.
+                var stored = Path.GetExtension(name) is ".ogg" or ".ttf" or ".rgba";
                 var entry = zip.CreateEntry(name, stored ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
                 entry.LastWriteTime = EntryDate;
                 using var stream = entry.Open();

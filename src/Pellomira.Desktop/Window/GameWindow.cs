@@ -108,6 +108,18 @@ public sealed unsafe partial class GameWindow : IDisposable
         EndFrame();
     }
 
+    /// <summary>
+    /// Makes the device ready to show a frame drawn on the processor, which takes it longer the first time than showing it then
+    /// does, by drawing a dot into the next frame without showing it. For while the window waits for such a frame.
+    /// </summary>
+    public void PrepareToShowReady()
+    {
+        var surface = BeginFrame();
+        using var dot = SKImage.FromPixelCopy(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul), [Sky.Red, Sky.Green, Sky.Blue, 255]);
+        surface.Canvas.DrawImage(dot, 0, 0, SKSamplingOptions.Default);
+        surface.Flush();
+    }
+
     /// <summary>Notes that what the window showed on the display was lost, as when it was covered or minimised.</summary>
     public void Exposed() => screen.ShowAllNext();
 

@@ -5,6 +5,9 @@ namespace Pellomira.Engine;
 /// <summary>The margins of a nine-slice picture that keep their size.</summary>
 public readonly record struct Slices(float Left, float Top, float Right, float Bottom);
 
+/// <summary>Fills the rows of a raster with pixels made ahead of time, if it has just that many; says whether it did.</summary>
+public delegate bool PremadePixels(Span<byte> rows);
+
 /// <summary>A vector drawing, rasterised on demand for the pixels it will cover. Safe on any thread.</summary>
 public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 {
@@ -24,6 +27,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>The density being rasterised in the background, if any.</summary>
     float? making;
 
+    /// <summary>Ends the name of a picture's ready-made raster among the shipped resources.</summary>
+    public const string PremadeExtension = ".rgba";
+
     public string Path => path;
 
     /// <summary>In canvas pixels.</summary>
@@ -33,6 +39,13 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     public Vector2 Origin { get; init; } = size / 2;
 
     public Slices Slices { get; init; }
+
+    /// <summary>
+    /// Fills the rows it is given with the picture rasterised at its own size ahead of time, as premultiplied RGBA, for a picture
+    /// that a start cannot wait for; null for the others. When it has no pixels of that size it says false, and the picture is
+    /// rasterised as any other.
+    /// </summary>
+    public PremadePixels? Premade { get; init; }
 
     /// <summary>
     /// Whether a raster, once drawn through a graphics device, is moved there and freed here. Only for a picture that lives as long
@@ -225,12 +238,25 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     {
         int Side(float length) => Math.Clamp((int)MathF.Round(length * density), 1, LongestSide);
         var info = new SKImageInfo(Side(size.X), Side(size.Y));
+        if (density == 1 && Premade is { } premade && ReadPremade(info, premade) is { } ready)
+            return ready;
+
         using var surface = SKSurface.Create(info);
         using var drawing = load();
         surface.Canvas.Clear();
         surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
         surface.Canvas.DrawPicture(drawing);
         return surface.Snapshot();
+    }
+
+    // Read straight into the raster's own memory, as a copy of a whole backdrop takes as long as a frame.
+    static SKImage? ReadPremade(SKImageInfo size, PremadePixels premade)
+    {
+        using var rows = new SKBitmap(size.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
+        if (!premade(rows.GetPixelSpan()))
+            return null;
+        rows.SetImmutable();
+        return SKImage.FromBitmap(rows);
     }
 
     Rendition Find(float density)

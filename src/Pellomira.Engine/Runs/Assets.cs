@@ -60,6 +60,19 @@ public sealed class Assets : IDisposable
         }
     }
 
+    /// <summary>Reads a resource of just that many bytes straight into them; false if there is none of that length.</summary>
+    public bool ReadInto(string path, Span<byte> bytes)
+    {
+        lock (gate)
+        {
+            if (archive?.GetEntry(path) is not { } entry || entry.Length != bytes.Length)
+                return false;
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes);
+            return true;
+        }
+    }
+
     public string? ReadText(string path) => Read(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
     public void Dispose() => archive?.Dispose();
@@ -68,8 +81,10 @@ public sealed class Assets : IDisposable
     {
         string[] cells = line.Split('\t');
         float Number(int cell) => float.Parse(cells[cell], CultureInfo.InvariantCulture);
+        string premade = cells[0] + Picture.PremadeExtension;
         return new Picture(cells[0], new(Number(1), Number(2)), () => SkiaSharp.SKPicture.Deserialize(Read(cells[0] + ".skp")))
         {
+            Premade = Has(premade) ? pixels => ReadInto(premade, pixels) : null,
             Origin = new(Number(3), Number(4)),
             Slices = new(Number(5), Number(6), Number(7), Number(8)),
             MovesToDevice = true,

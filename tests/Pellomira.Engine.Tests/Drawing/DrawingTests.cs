@@ -55,7 +55,24 @@ public class DrawingTests
     }
 
     /// <summary>A white square of 100 pixels with a green frame of 10.</summary>
-    static Picture Framed(Slices slices = default) => new("framed", new(100, 100), () =>
+    [Theory]
+    [InlineData(1, 100 * 100, true)]
+    [InlineData(2, 100 * 100, false)]
+    [InlineData(1, 99 * 100, false)]
+    public void A_ready_made_raster_stands_for_the_drawing_only_at_its_own_size_and_only_when_it_fits(float density, int pixels, bool used)
+    {
+        // Red rows, where the drawing itself is lime and white.
+        var red = Enumerable.Range(0, pixels).SelectMany(_ => new byte[] { 255, 0, 0, 255 }).ToArray();
+        var picture = new Picture("framed", new(100, 100), DrawFrame) { Premade = rows => red.Length == rows.Length && red.AsSpan().TryCopyTo(rows) };
+
+        using var raster = picture.Raster(density);
+        using var bitmap = SKBitmap.FromImage(raster);
+        Assert.Equal(used ? SKColors.Red : SKColors.Lime, bitmap.GetPixel(1, 1));
+    }
+
+    static Picture Framed(Slices slices = default) => new("framed", new(100, 100), DrawFrame) { Slices = slices };
+
+    static SKPicture DrawFrame()
     {
         using var recorder = new SKPictureRecorder();
         using var white = new SKPaint { Color = SKColors.White };
@@ -63,8 +80,7 @@ public class DrawingTests
         canvas.Clear(SKColors.Lime);
         canvas.DrawRect(10, 10, 80, 80, white);
         return recorder.EndRecording();
-    })
-    { Slices = slices };
+    }
 
     /// <summary>Real pixels, counted from the window's centre with y up.</summary>
     static SKColor[] ColoursAt(Stage stage, params (int X, int Y)[] pixels)

@@ -1,9 +1,12 @@
 using Microsoft.Extensions.Logging;
+using Pellomira.Game.Composition;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
 using Pellomira.Platform;
 using Pellomira.Server.Wire;
+using Pellomira.Testing;
+using SkiaSharp;
 
 namespace Pellomira.Game.Tests.Services;
 
@@ -42,6 +45,28 @@ public class LaunchTests
         // The curtain's pictures are loaded with it too, to be kept ready, though its first frame does not show them.
         var loaded = game.Run.LoadedPictures.Select(picture => picture.Path).Except(SceneLoading.Pictures);
         Assert.Equal(LoadingUI.Pictures.Order(), loaded.Order());
+    }
+
+    [Fact]
+    public void Every_picture_of_the_loading_screen_ships_ready_made_at_its_own_size_just_as_it_would_be_rasterised()
+    {
+        using var assets = GameContent.OpenAssets();
+        Assert.All(LoadingUI.Pictures, path =>
+        {
+            var shipped = assets.FindPicture(path)!;
+            Assert.NotNull(shipped.Premade);
+            var fresh = new Picture(path, shipped.Size, () => SKPicture.Deserialize(assets.Read(path + ".skp")));
+            using SKImage premade = shipped.Raster(1), rasterised = fresh.Raster(1);
+            using SKBitmap made = Rows(premade), expected = Rows(rasterised);
+            Assert.Equal(0, PixelDifference.Largest(expected, made));
+        });
+
+        static SKBitmap Rows(SKImage image)
+        {
+            var rows = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            Assert.True(image.ReadPixels(rows.Info, rows.GetPixels(), rows.RowBytes));
+            return rows;
+        }
     }
 
     [Theory]

@@ -46,7 +46,9 @@ public static partial class Kit
     /// <summary>Slowly turning light for behind a prize. Light as wide as a panel turns on the beat.</summary>
     public static Sprite Rays(float diameter = 400)
     {
-        var rays = new Sprite("Kit/Rays").Scaled(diameter / 400);
+        // Light as wide as the window has a picture of that size, rather than one rasterised at four times the small one's density.
+        const float Wide = 1000;
+        var rays = diameter >= Wide ? new Sprite("Kit/RaysWide").Scaled(diameter / Wide) : new Sprite("Kit/Rays").Scaled(diameter / 400);
         return diameter >= 600 ? rays.TurningOnBeat() : rays.Spinning();
     }
 

@@ -22,24 +22,32 @@ public sealed class LoadingUI : Component
     /// </summary>
     public static IReadOnlyList<string> Pictures { get; } =
     [
-        .. LaunchBeach.Pictures, "Kit/Rays", GUtils.SpritePath(Logo), "Effects/Sparkle", "Kit/Trough", "Kit/Bar/Go", "Kit/Bar/Stripes", "Kit/Coin",
+        .. LaunchBeach.Pictures, "Kit/RaysWide", GUtils.SpritePath(Logo), "Effects/Sparkle", "Kit/Trough", "Kit/Bar/Go", "Kit/Bar/Stripes", "Kit/Coin",
     ];
 
     public static Node Build()
     {
         var screen = new LoadingUI();
         var loadingText = Kit.Text(LoadingAnimate.Key, Lettering.Outlined(22)).Named("LoadingText");
-        return new Canvas(
-            LaunchBeach.Build(),
-            Kit.Rays(1000).Faded(0.3f).At(0, 190),
-            Floating(screen.LogoImage = new Image(GUtils.LoadSprite(Logo))).At(0, 196),
-            Kit.Twinkles(720, 220).At(0, 180),
-            (screen.ProcessSlider = BarWithCoin()).At(Spot.Bottom, 0, 58).Holding(
-                loadingText.With(screen.LoadingAnimate = new LoadingAnimate(loadingText))),
-            screen.ChineseNote = Kit.Text("UITextPlayKindly", Lettering.Outlined(16), 900).At(Spot.Bottom, 0, 17).Inactive(),
-            screen.VersionText = Kit.Number(16).Docked(Spot.BottomRight, -128, 8))
+        screen.ProcessSlider = BarWithCoin().Holding(loadingText.With(screen.LoadingAnimate = new LoadingAnimate(loadingText)));
+        return Pictured(screen.LogoImage = new Image(GUtils.LoadSprite(Logo)), screen.ProcessSlider).Holding(
+                screen.ChineseNote = Kit.Text("UITextPlayKindly", Lettering.Outlined(16), 900).At(Spot.Bottom, 0, 17).Inactive(),
+                screen.VersionText = Kit.Number(16).Docked(Spot.BottomRight, -128, 8))
             .Named(nameof(LoadingUI)).With(new TextSetFont(), screen);
     }
+
+    /// <summary>
+    /// The loading screen as it first looks, but for its texts, which wait for the language: what needs no more than the pictures,
+    /// for a window to show while the game behind it is put together.
+    /// </summary>
+    public static Node BuildPictures() => Pictured(new Image(GUtils.LoadSprite(Logo)), BarWithCoin());
+
+    static Canvas Pictured(Image logo, KitBar bar) => new(
+        LaunchBeach.Build(),
+        Kit.Rays(1000).Faded(0.3f).At(0, 190),
+        Floating(logo).At(0, 196),
+        Kit.Twinkles(720, 220).At(0, 180),
+        bar.At(Spot.Bottom, 0, 58));
 
     /// <summary>The two Chinese languages have a logo of their own.</summary>
     public void ChangeLogo()
@@ -59,11 +67,15 @@ public sealed class LoadingUI : Component
         var bar = Kit.Bar(BarWidth, BarHeight);
         var place = -Road / 2;
 
-        // The bar moves in whole per cent; the coin follows it softly and turns as far as it rolls.
-        return bar.Holding(new Image("Kit/Coin").Sized(CoinDiameter, CoinDiameter).EveryFrame(coin =>
+        // The bar moves in whole per cent; the coin follows it softly and turns as far as it rolls. It starts where it rests, as
+        // the first frame of a scene is drawn before its nodes have stepped.
+        var coin = new Image("Kit/Coin").Sized(CoinDiameter, CoinDiameter);
+        void Roll() => (coin.X, coin.Rotation) = (place, float.RadiansToDegrees(-place / (CoinDiameter / 2)));
+        Roll();
+        return bar.Holding(coin.EveryFrame(_ =>
         {
             place = float.Lerp(place, (bar.Value - 0.5f) * Road, Math.Min(1, 30 * coin.Run.DeltaTime));
-            (coin.X, coin.Rotation) = (place, float.RadiansToDegrees(-place / (CoinDiameter / 2)));
+            Roll();
         }));
     }
 }
