@@ -234,10 +234,18 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         isReady = renditions.Exists(static rendition => rendition is not { Pixels: null, Texture: null });
     }
 
-    SKImage Rasterise(float density)
+    /// <summary>What a raster at that density takes.</summary>
+    internal long BytesAt(float density) => RasterInfo(density).BytesSize64;
+
+    SKImageInfo RasterInfo(float density)
     {
         int Side(float length) => Math.Clamp((int)MathF.Round(length * density), 1, LongestSide);
-        var info = new SKImageInfo(Side(size.X), Side(size.Y));
+        return new SKImageInfo(Side(size.X), Side(size.Y));
+    }
+
+    SKImage Rasterise(float density)
+    {
+        var info = RasterInfo(density);
         if (density == 1 && Premade is { } premade && ReadPremade(info, premade) is { } ready)
             return ready;
 

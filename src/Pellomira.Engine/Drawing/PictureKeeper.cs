@@ -45,6 +45,9 @@ public sealed class PictureKeeper
     readonly Dictionary<Picture, List<Node>> deferred = [];
 
     readonly List<Picture> undeferred = [], forgotten = [];
+
+    /// <summary>The pictures that some node shows, found when room is made.</summary>
+    readonly HashSet<Picture> showing = [];
     float scale;
     double resizedAt, checkedAt;
 
@@ -148,6 +151,7 @@ public sealed class PictureKeeper
                 deferred.TryAdd(picture, []);
         }
         loaded.RemoveWhere(deferred.ContainsKey);
+        MakeRoomFor(loaded);
         foreach (var picture in loaded)
             Prepare(picture);
         loaded.Clear();
@@ -162,6 +166,44 @@ public sealed class PictureKeeper
                 undeferred.Add(picture);
         }
         PrepareUndeferred();
+    }
+
+    /// <summary>
+    /// Frees pictures that no node shows any more, unused longest first, until those held and those about to be made fit the
+    /// budget. A new scene's pictures would otherwise be made beside all of the scene before's, which the next check frees anyway,
+    /// and the two together were when the game held the most memory.
+    /// </summary>
+    void MakeRoomFor(HashSet<Picture> coming)
+    {
+        long excess = -Budget;
+        foreach (var picture in pictures)
+            excess += picture.RasterBytes;
+        float density = run.Screen.RasterScale;
+        foreach (var picture in coming)
+        {
+            if (picture.RasterBytes == 0)
+                excess += picture.BytesAt(picture.DensityFor(density, shown: 0));
+        }
+        if (excess <= 0)
+            return;
+
+        showing.Clear();
+        FindShown(run.Root);
+        idle.Clear();
+        foreach (var (picture, time) in lastUsed)
+        {
+            if (picture.RasterBytes > 0 && !picture.StaysReady && !coming.Contains(picture) && !showing.Contains(picture))
+                idle.Add((picture, time));
+        }
+        FreeIdle(excess);
+    }
+
+    void FindShown(Node node)
+    {
+        if (Run.PictureOf(node) is { } picture)
+            showing.Add(picture);
+        foreach (var child in node.Children)
+            FindShown(child);
     }
 
     void FindShowing(Node node)
@@ -229,10 +271,12 @@ public sealed class PictureKeeper
         }
     }
 
+    long Budget => (long)(BudgetBytes * Math.Max(1, scale * scale));
+
     void FreeUnused()
     {
         checkedAt = run.Time;
-        long excess = -(long)(BudgetBytes * Math.Max(1, scale * scale));
+        long excess = -Budget;
         idle.Clear();
         foreach (var picture in pictures)
         {
@@ -244,6 +288,12 @@ public sealed class PictureKeeper
             picture.WasDrawn = false;
         }
 
+        FreeIdle(excess);
+    }
+
+    /// <summary>Frees the pictures gathered as idle, unused longest first, until they have freed that many bytes.</summary>
+    void FreeIdle(long excess)
+    {
         idle.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
         for (int i = 0; i < idle.Count && excess > 0; i++)
         {

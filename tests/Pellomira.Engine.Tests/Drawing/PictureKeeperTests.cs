@@ -15,13 +15,17 @@ public sealed class PictureKeeperTests : IDisposable
     {
         using (var zip = ZipFile.Open(archive, ZipArchiveMode.Create))
         {
-            Write(zip, "pictures.tsv", Encoding.UTF8.GetBytes("panel\t100\t100\t50\t50\t0\t0\t0\t0\nloose\t100\t100\t50\t50\t0\t0\t0\t0\n"));
+            // A backdrop alone is larger than all that the keeper keeps.
+            Write(zip, "pictures.tsv", Encoding.UTF8.GetBytes(
+                "panel\t100\t100\t50\t50\t0\t0\t0\t0\nloose\t100\t100\t50\t50\t0\t0\t0\t0\n" +
+                "backdrop\t2600\t2600\t1300\t1300\t0\t0\t0\t0\nnext\t2600\t2600\t1300\t1300\t0\t0\t0\t0\n"));
             using var recorder = new SKPictureRecorder();
             recorder.BeginRecording(SKRect.Create(100, 100)).Clear(SKColors.Lime);
             using var drawing = recorder.EndRecording();
             using var bytes = drawing.Serialize();
             Write(zip, "panel.skp", bytes.ToArray());
-            Write(zip, "loose.skp", bytes.ToArray());
+            foreach (string name in (string[])["loose", "backdrop", "next"])
+                Write(zip, $"{name}.skp", bytes.ToArray());
         }
         host = new(new Run(new RunOptions(new Assets(archive), new SteppedClock(DateTimeOffset.UnixEpoch), 1) { Strict = true }));
         keeper = new PictureKeeper(host.Run);
@@ -58,6 +62,26 @@ public sealed class PictureKeeperTests : IDisposable
         }
         Assert.True(panel.IsShown);
         Assert.True(host.Run.Time < 0.4, "The panel appeared only once it stopped waiting.");
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_new_scenes_pictures_are_made_in_place_of_those_that_nothing_shows_any_more(bool stillShown, bool kept)
+    {
+        var scenery = host.Run.Scene.Add(new Sprite("backdrop"));
+        keeper.Step();
+        Thread.Sleep(500);
+        if (!stillShown)
+            scenery.Destroy();
+        host.Step();
+
+        host.Run.Scene.Add(new Sprite("next"));
+        keeper.Step();
+
+        // A panel that waits for its pictures appears at once only with those that are ready.
+        var panel = host.Run.Scene.Add(new Node(new Sprite("backdrop")) { WaitsForPictures = true });
+        Assert.Equal(kept, panel.IsShown);
     }
 
     static void Write(ZipArchive zip, string name, byte[] bytes)

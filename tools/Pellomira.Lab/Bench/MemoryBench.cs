@@ -78,11 +78,26 @@ sealed class MemoryBench(int tripCount, TimeSpan minimised, string size)
         Console.WriteLine($"""
               {$"trips {early.First} to {early.Last}, on average",-30}{early.Megabytes,6:F0} MB
               {$"trips {late.First} to {late.Last}, on average",-30}{late.Megabytes,6:F0} MB
-              {"at its peak",-30}{peak,6:F0} MB
+              {"at its peak",-30}{peak,6:F0} MB, reached {WhenReached(trips.PeaksSoFar, peak)}
             minimised      {share:P2} of a core over {minimised.TotalSeconds:F0} s
             wanted         under {MostMegabytes} MB at every moment, the last trips under {MostGrowth:P0} above the early ones, under {MostCoreShare:P0} of a core minimised
             """);
         return peak < MostMegabytes && late.Megabytes <= early.Megabytes * (1 + MostGrowth) && share < MostCoreShare;
+    }
+
+    /// <summary>
+    /// Whether the peak came with the start, with some trip or only after the trips, so that a peak from the first pictures and
+    /// compiled code is told apart from one that growth brings.
+    /// </summary>
+    static string WhenReached(double[] peaksSoFar, double peak)
+    {
+        int trip = Array.FindIndex(peaksSoFar, sofar => sofar >= peak);
+        return trip switch
+        {
+            < 0 => "after the trips",
+            0 => "by the hall at start",
+            _ => $"in trip {trip}",
+        };
     }
 
     /// <summary>The mean of up to <see cref="TripsInAMean"/> trips from the first given, or of those there are.</summary>

@@ -21,16 +21,22 @@ sealed class Trips(GameWindow window, GameSetup setup) : IDisposable
     /// <summary>The game in the window, in the hall once <see cref="Make"/> has ended.</summary>
     public WindowHost Host => host ??= new WindowHost(window, game.Run);
 
+    /// <summary>The most the process had held by the hall at the start and by the end of each trip, in MB; filled by <see cref="Make"/>.</summary>
+    public double[] PeaksSoFar { get; private set; } = [];
+
     /// <summary>The process's resident memory in MB in the hall at the start, and back in it after each trip.</summary>
     public double[] Make(int level, int trips, Action<int>? everyTrip = null)
     {
         var resident = new double[trips + 1];
+        PeaksSoFar = new double[trips + 1];
         resident[0] = Settle(Scenes.Hall);
+        PeaksSoFar[0] = PeakMegabytes;
         for (int trip = 1; trip <= trips; trip++)
         {
             GameData.Instance.levelIndex = level;
             Go(Scenes.Level);
             resident[trip] = Settle(Scenes.Hall);
+            PeaksSoFar[trip] = PeakMegabytes;
             everyTrip?.Invoke(trip);
         }
         return resident;
