@@ -22,7 +22,8 @@ struct DrawnState
 /// Finds where a frame differs from the one before: where each drawable that changed, moved, came or went drew then and draws
 /// now. On a canvas that still holds the frame before, only that part is drawn again.
 /// Also keeps stretches of drawables that have stood still for a while as pictures of their own, and draws those in their place:
-/// a hall or a table at rest then costs a few pictures, not hundreds. A stretch is drawn live again as soon as any of it changes.
+/// a hall or a table at rest then costs a few pictures, not hundreds. What changes in a stretch is let go of and drawn live, and
+/// its picture drawn again where it was; a stretch that changes nearly all over is drawn live again whole.
 /// </summary>
 /// <remarks>
 /// What moves inside a stretch is drawn live, after its picture, as long as it overlaps nothing kept that lies above it; where it
@@ -81,8 +82,13 @@ sealed partial class DrawCache : IDisposable
             whole = true;
             Array.ForEach(layers, layer => layer.Forget());
         }
+        // A picture kept from the back holds the background it was drawn onto.
+        if (background != lastBackground)
+            Array.ForEach(layers, layer => layer.IsValid = false);
         lastBackground = background;
         Survey(items, toWindow);
+        foreach (var layer in layers)
+            layer.Mend(painter, items, facts, frame, toWindow);
         CheckLayers(items);
         FindStretches();
         if (KeepBest(items, toWindow, background))
@@ -134,7 +140,7 @@ sealed partial class DrawCache : IDisposable
             }
             painter.DrawAll(items[live..i], toWindow, ink[live..i], part);
             painter.Canvas.ResetMatrix();
-            layer.DrawOn(painter.Canvas, from: i == 0, part);
+            layer.DrawOn(painter.Canvas, part);
 
             // What moves within the stretch comes after its picture.
             for (live = -1; i <= layer.End; i++)
