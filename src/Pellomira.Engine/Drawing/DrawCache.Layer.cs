@@ -113,7 +113,7 @@ sealed partial class DrawCache
         /// <summary>Past this share of its picture, mending it costs about as much as making it again.</summary>
         const float MostMended = 0.5f;
 
-        readonly List<Kept> kept = [];
+        List<Kept> kept = [], former = [];
         readonly Patches passed = new(), covered = new(), mended = new();
         readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
         SKSurface? surface;
@@ -188,6 +188,16 @@ sealed partial class DrawCache
                 return;
             }
 
+            Redraw(painter, items, toWindow);
+        }
+
+        /// <summary>Whether the picture is of that part of the window, drawn onto that, so that it can take in the stretch where it differs.</summary>
+        public bool Holds(Stretch stretch, Rgba laidOn) =>
+            IsValid && surface is not null && bounds == stretch.Bounds && fromBack == (stretch.Start == 0) && background == laidOn;
+
+        /// <summary>Draws the picture again where <see cref="mended"/> says, with what it keeps now.</summary>
+        void Redraw(Painter painter, ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
+        {
             var outer = painter.Canvas;
             image?.Dispose();
             image = null;
@@ -241,22 +251,27 @@ sealed partial class DrawCache
             return true;
         }
 
+        /// <summary>
+        /// Keeps the stretch. A picture that holds the same part of the window already is drawn again only where what it keeps
+        /// differs, unless that is most of it.
+        /// </summary>
         public void Make(Painter painter, ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, Stretch stretch, Matrix3x2 toWindow, Rgba background)
         {
-            var outer = painter.Canvas;
-            image?.Dispose();
-            image = null;
-            if (surface is null || stretch.Bounds.Size != bounds.Size)
+            bool again = Holds(stretch, background);
+            IsValid = false;
+            if (!again && (surface is null || stretch.Bounds.Size != bounds.Size))
             {
+                image?.Dispose();
+                image = null;
                 surface?.Dispose();
-                surface = Create(outer, stretch.Bounds.Size);
+                surface = Create(painter.Canvas, stretch.Bounds.Size);
             }
             (bounds, fromBack, this.background) = (stretch.Bounds, stretch.Start == 0, background);
-            IsValid = false;
             if (surface is null)
                 return;
 
             // The same choice as the search made: what is kept, and what is left to be drawn live.
+            (former, kept) = (kept, former);
             kept.Clear();
             passed.Clear();
             covered.Clear();
@@ -271,23 +286,37 @@ sealed partial class DrawCache
                 else
                     passed.Add(item.Ink);
             }
-
-            var canvas = surface.Canvas;
-            canvas.Clear(background.ToSkia());
-            painter.Canvas = canvas;
-            var toLayer = toWindow * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
-            for (int i = stretch.Start, k = 0; i <= stretch.End; i++)
-            {
-                if (k < kept.Count && items[i].Node == kept[k].Node)
-                {
-                    painter.DrawAll(items.Slice(i, 1), toLayer);
-                    k++;
-                }
-            }
-            painter.Canvas = outer;
-            canvas.ResetMatrix();
-            image = surface.Snapshot();
             (Start, End, Saving, IsValid) = (stretch.Start, stretch.End, stretch.Saving, kept.Count > 0);
+            if (!IsValid)
+                return;
+
+            mended.Clear();
+            if (again)
+                Differences();
+            if (!again || mended.Area > bounds.Width * (float)bounds.Height * MostMended)
+            {
+                mended.Clear();
+                mended.Add(SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height));
+            }
+            Redraw(painter, items, toWindow);
+        }
+
+        /// <summary>Marks where the drawables kept now and those kept before differ; both lists run in the order they are drawn.</summary>
+        void Differences()
+        {
+            int a = 0, b = 0;
+            while (a < former.Count || b < kept.Count)
+            {
+                if (a < former.Count && b < kept.Count && former[a].Node == kept[b].Node)
+                {
+                    (a, b) = (a + 1, b + 1);
+                    continue;
+                }
+                if (b >= kept.Count || a < former.Count && former[a].Node.Drawn.Index < kept[b].Node.Drawn.Index)
+                    mended.Add(former[a++].Ink);
+                else
+                    mended.Add(kept[b++].Ink);
+            }
         }
 
         /// <summary>Lays down the picture where it reaches into that part of the window; away from the back, only where something was drawn into it.</summary>

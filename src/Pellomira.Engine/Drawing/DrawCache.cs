@@ -297,24 +297,31 @@ sealed partial class DrawCache : IDisposable
     {
         foreach (var stretch in stretches)
         {
+            var laidOn = stretch.Start == 0 ? background : Rgba.Clear;
             float overlapped = 0;
+            Layer? same = null;
             foreach (var layer in layers)
             {
                 if (layer.IsValid && layer.Start <= stretch.End && stretch.Start <= layer.End)
+                {
                     overlapped += layer.Saving;
+                    same = layer.Holds(stretch, laidOn) ? layer : same;
+                }
             }
-            if (overlapped > 0 && stretch.Saving <= overlapped * Improvement)
+
+            // A picture of the same part of the window takes in what has settled since, drawn again only where that lies.
+            if (overlapped > 0 && stretch.Saving <= (same is null ? overlapped * Improvement : overlapped + LeastSaving))
                 continue;
 
-            var slot = Array.Find(layers, layer => !layer.IsValid) ?? LeastWorth();
-            if (slot.IsValid && !(slot.Start <= stretch.End && stretch.Start <= slot.End) && stretch.Saving <= slot.Saving * Improvement)
+            var slot = same ?? Array.Find(layers, layer => !layer.IsValid) ?? LeastWorth();
+            if (slot != same && slot.IsValid && !(slot.Start <= stretch.End && stretch.Start <= slot.End) && stretch.Saving <= slot.Saving * Improvement)
                 continue;
             foreach (var layer in layers)
             {
-                if (layer.IsValid && layer.Start <= stretch.End && stretch.Start <= layer.End)
+                if (layer != same && layer.IsValid && layer.Start <= stretch.End && stretch.Start <= layer.End)
                     layer.IsValid = false;
             }
-            slot.Make(painter, items, facts, stretch, toWindow, stretch.Start == 0 ? background : Rgba.Clear);
+            slot.Make(painter, items, facts, stretch, toWindow, laidOn);
             return true;
         }
         return false;
