@@ -16,4 +16,25 @@ static class PixelDifference
             most = Math.Max(most, Math.Abs(left[i] - right[i]));
         return most;
     }
+
+    /// <summary>How many pixels have some channel more than that many levels apart.</summary>
+    public static int Differing(SKBitmap a, SKBitmap b, int levels)
+    {
+        var left = a.GetPixelSpan();
+        var right = b.GetPixelSpan();
+        Assert.Equal(left.Length, right.Length);
+        int pixels = 0, bytes = a.BytesPerPixel;
+        for (int i = 0; i < left.Length; i += bytes)
+        {
+            for (int c = 0; c < bytes; c++)
+            {
+                if (Math.Abs(left[i + c] - right[i + c]) > levels)
+                {
+                    pixels++;
+                    break;
+                }
+            }
+        }
+        return pixels;
+    }
 }

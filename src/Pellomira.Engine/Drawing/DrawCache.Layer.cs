@@ -104,15 +104,25 @@ sealed partial class DrawCache
 
     readonly record struct Stretch(int Start, int End, SKRectI Bounds, float Saving);
 
+    /// <summary>A drawable in a kept picture: how it was drawn into it, where, and what keeping it saves.</summary>
+    readonly record struct Kept(Drawable Node, DrawnAs As, SKRect Ink, float Cost);
+
     /// <summary>A kept stretch: the drawables in its picture as they were, and the picture.</summary>
     sealed class Layer : IDisposable
     {
-        readonly List<(Drawable Node, DrawnAs As)> kept = [];
-        readonly Patches passed = new(), covered = new();
+        /// <summary>Past this share of its picture, mending it costs about as much as making it again.</summary>
+        const float MostMended = 0.5f;
+
+        List<Kept> kept = [], former = [];
+        readonly Patches passed = new(), covered = new(), mended = new();
         readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
         SKSurface? surface;
         SKImage? image;
         SKRectI bounds;
+        Rgba background;
+
+        /// <summary>Drawn at the back of the window, onto its background: laid down whole, and before anything else.</summary>
+        bool fromBack;
 
         public bool IsValid { get; set; }
 
@@ -131,19 +141,101 @@ sealed partial class DrawCache
         public void Check(ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, long frame, bool mark) =>
             IsValid = IsValid && Find(items, facts, frame, mark);
 
+        /// <summary>
+        /// Lets go of the drawables that no longer look as they were kept, and of those that something drawn live would now come
+        /// out above, and draws the picture again where they were. The rest stays kept, so that a card taken from a table at rest
+        /// costs its own few pixels rather than a picture of the whole table. A picture that would have to be mended nearly all
+        /// over is given up instead.
+        /// </summary>
+        public void Mend(Painter painter, ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, long frame, Matrix3x2 toWindow)
+        {
+            if (!IsValid)
+                return;
+            mended.Clear();
+            passed.Clear();
+
+            // The items before `walked` have been gone through, from the first that the picture starts at; -1 before that one is found.
+            int next = 0, walked = fromBack ? 0 : -1;
+            for (int k = 0; k < kept.Count; k++)
+            {
+                var (node, drawnAs, ink, cost) = kept[k];
+                int index = node.Drawn.Index;
+                bool stays = node.Drawn.Frame == frame && node.Drawn.As == drawnAs && index >= walked;
+                if (stays)
+                {
+                    // What lies between the kept ones is drawn live, after the picture, and nothing kept may come out above it.
+                    for (int i = walked; walked >= 0 && i < index; i++)
+                        passed.Add(facts[i].Ink);
+                    walked = index + 1;
+                    stays = !passed.Overlaps(facts[index].Ink);
+                    if (!stays)
+                        passed.Add(facts[index].Ink);
+                }
+                if (stays)
+                {
+                    kept[next++] = kept[k];
+                    continue;
+                }
+                mended.Add(ink);
+                Saving -= cost;
+            }
+            if (mended.Count == 0)
+                return;
+            kept.RemoveRange(next, kept.Count - next);
+            if (next == 0 || mended.Area > bounds.Width * (float)bounds.Height * MostMended)
+            {
+                IsValid = false;
+                return;
+            }
+
+            Redraw(painter, items, toWindow);
+        }
+
+        /// <summary>Whether the picture is of that part of the window, drawn onto that, so that it can take in the stretch where it differs.</summary>
+        public bool Holds(Stretch stretch, Rgba laidOn) =>
+            IsValid && surface is not null && bounds == stretch.Bounds && fromBack == (stretch.Start == 0) && background == laidOn;
+
+        /// <summary>Draws the picture again where <see cref="mended"/> says, with what it keeps now.</summary>
+        void Redraw(Painter painter, ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
+        {
+            var outer = painter.Canvas;
+            image?.Dispose();
+            image = null;
+            var canvas = surface!.Canvas;
+            painter.Canvas = canvas;
+            var toLayer = toWindow * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
+            for (int m = 0; m < mended.Count; m++)
+            {
+                var patch = SKRect.Create(mended[m].Left, mended[m].Top, mended[m].Width, mended[m].Height);
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(SKRect.Create(patch.Left - bounds.Left, patch.Top - bounds.Top, patch.Width, patch.Height));
+                canvas.Clear(background.ToSkia());
+                foreach (var (node, _, ink, _) in kept)
+                {
+                    if (ink.IntersectsWith(patch))
+                        painter.DrawAll(items.Slice(node.Drawn.Index, 1), toLayer);
+                }
+                canvas.Restore();
+            }
+            painter.Canvas = outer;
+            canvas.ResetMatrix();
+            image = surface.Snapshot();
+        }
+
         bool Find(ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, long frame, bool mark)
         {
             var first = kept[0].Node;
             if (first.Drawn.Frame != frame)
                 return false;
-            Start = first.Drawn.Index;
+            Start = fromBack ? 0 : first.Drawn.Index;
             passed.Clear();
             int k = 0, i = Start;
             for (; k < kept.Count; i++)
             {
                 if (i >= items.Length)
                     return false;
-                var (node, drawnAs) = kept[k];
+                var (node, drawnAs, _, _) = kept[k];
                 if (items[i].Node != node)
                 {
                     passed.Add(facts[i].Ink);
@@ -159,22 +251,27 @@ sealed partial class DrawCache
             return true;
         }
 
+        /// <summary>
+        /// Keeps the stretch. A picture that holds the same part of the window already is drawn again only where what it keeps
+        /// differs, unless that is most of it.
+        /// </summary>
         public void Make(Painter painter, ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, Stretch stretch, Matrix3x2 toWindow, Rgba background)
         {
-            var outer = painter.Canvas;
-            image?.Dispose();
-            image = null;
-            if (surface is null || stretch.Bounds.Size != bounds.Size)
-            {
-                surface?.Dispose();
-                surface = Create(outer, stretch.Bounds.Size);
-            }
-            bounds = stretch.Bounds;
+            bool again = Holds(stretch, background);
             IsValid = false;
+            if (!again && (surface is null || stretch.Bounds.Size != bounds.Size))
+            {
+                image?.Dispose();
+                image = null;
+                surface?.Dispose();
+                surface = Create(painter.Canvas, stretch.Bounds.Size);
+            }
+            (bounds, fromBack, this.background) = (stretch.Bounds, stretch.Start == 0, background);
             if (surface is null)
                 return;
 
             // The same choice as the search made: what is kept, and what is left to be drawn live.
+            (former, kept) = (kept, former);
             kept.Clear();
             passed.Clear();
             covered.Clear();
@@ -183,35 +280,49 @@ sealed partial class DrawCache
                 var item = facts[i];
                 if (item.Settled && (stretch.Start == 0 || item.Plain) && !passed.Overlaps(item.Ink))
                 {
-                    kept.Add((items[i].Node, items[i].Node.Drawn.As));
+                    kept.Add(new(items[i].Node, items[i].Node.Drawn.As, item.Ink, item.Cost));
                     covered.Add(item.Ink);
                 }
                 else
                     passed.Add(item.Ink);
             }
-
-            var canvas = surface.Canvas;
-            canvas.Clear(background.ToSkia());
-            painter.Canvas = canvas;
-            var toLayer = toWindow * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
-            for (int i = stretch.Start, k = 0; i <= stretch.End; i++)
-            {
-                if (k < kept.Count && items[i].Node == kept[k].Node)
-                {
-                    painter.DrawAll(items.Slice(i, 1), toLayer);
-                    k++;
-                }
-            }
-            painter.Canvas = outer;
-            canvas.ResetMatrix();
-            image = surface.Snapshot();
             (Start, End, Saving, IsValid) = (stretch.Start, stretch.End, stretch.Saving, kept.Count > 0);
+            if (!IsValid)
+                return;
+
+            mended.Clear();
+            if (again)
+                Differences();
+            if (!again || mended.Area > bounds.Width * (float)bounds.Height * MostMended)
+            {
+                mended.Clear();
+                mended.Add(SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height));
+            }
+            Redraw(painter, items, toWindow);
+        }
+
+        /// <summary>Marks where the drawables kept now and those kept before differ; both lists run in the order they are drawn.</summary>
+        void Differences()
+        {
+            int a = 0, b = 0;
+            while (a < former.Count || b < kept.Count)
+            {
+                if (a < former.Count && b < kept.Count && former[a].Node == kept[b].Node)
+                {
+                    (a, b) = (a + 1, b + 1);
+                    continue;
+                }
+                if (b >= kept.Count || a < former.Count && former[a].Node.Drawn.Index < kept[b].Node.Drawn.Index)
+                    mended.Add(former[a++].Ink);
+                else
+                    mended.Add(kept[b++].Ink);
+            }
         }
 
         /// <summary>Lays down the picture where it reaches into that part of the window; away from the back, only where something was drawn into it.</summary>
-        public void DrawOn(SKCanvas canvas, bool from, SKRect part)
+        public void DrawOn(SKCanvas canvas, SKRect part)
         {
-            if (from)
+            if (fromBack)
             {
                 canvas.DrawImage(image, bounds.Left, bounds.Top, SKSamplingOptions.Default, copy);
                 return;

@@ -26,7 +26,8 @@ struct DrawnState
 /// Finds where a frame differs from the one before: where each drawable that changed, moved, came or went drew then and draws
 /// now. On a canvas that still holds the frame before, only that part is drawn again.
 /// Also keeps stretches of drawables that have stood still for a while as pictures of their own, and draws those in their place:
-/// a hall or a table at rest then costs a few pictures, not hundreds. A stretch is drawn live again as soon as any of it changes.
+/// a hall or a table at rest then costs a few pictures, not hundreds. What changes in a stretch is let go of and drawn live, and
+/// its picture drawn again where it was; a stretch that changes nearly all over is drawn live again whole.
 /// </summary>
 /// <remarks>
 /// What moves inside a stretch is drawn live, after its picture, as long as it overlaps nothing kept that lies above it; where it
@@ -91,8 +92,13 @@ sealed partial class DrawCache : IDisposable
             whole = true;
             Array.ForEach(layers, layer => layer.Forget());
         }
+        // A picture kept from the back holds the background it was drawn onto.
+        if (background != lastBackground)
+            Array.ForEach(layers, layer => layer.IsValid = false);
         lastBackground = background;
         Survey(items, toWindow);
+        foreach (var layer in layers)
+            layer.Mend(painter, items, facts, frame, toWindow);
         CheckLayers(items);
         FindStretches();
         if (KeepBest(items, toWindow, background))
@@ -148,7 +154,7 @@ sealed partial class DrawCache : IDisposable
             }
             painter.DrawAll(items[live..i], toWindow, ink[live..i], part);
             painter.Canvas.ResetMatrix();
-            layer.DrawOn(painter.Canvas, from: i == 0, part);
+            layer.DrawOn(painter.Canvas, part);
 
             // What moves within the stretch comes after its picture.
             for (live = -1; i <= layer.End; i++)
@@ -308,24 +314,31 @@ sealed partial class DrawCache : IDisposable
     {
         foreach (var stretch in stretches)
         {
+            var laidOn = stretch.Start == 0 ? background : Rgba.Clear;
             float overlapped = 0;
+            Layer? same = null;
             foreach (var layer in layers)
             {
                 if (layer.IsValid && layer.Start <= stretch.End && stretch.Start <= layer.End)
+                {
                     overlapped += layer.Saving;
+                    same = layer.Holds(stretch, laidOn) ? layer : same;
+                }
             }
-            if (overlapped > 0 && stretch.Saving <= overlapped * Improvement)
+
+            // A picture of the same part of the window takes in what has settled since, drawn again only where that lies.
+            if (overlapped > 0 && stretch.Saving <= (same is null ? overlapped * Improvement : overlapped + LeastSaving))
                 continue;
 
-            var slot = Array.Find(layers, layer => !layer.IsValid) ?? LeastWorth();
-            if (slot.IsValid && !(slot.Start <= stretch.End && stretch.Start <= slot.End) && stretch.Saving <= slot.Saving * Improvement)
+            var slot = same ?? Array.Find(layers, layer => !layer.IsValid) ?? LeastWorth();
+            if (slot != same && slot.IsValid && !(slot.Start <= stretch.End && stretch.Start <= slot.End) && stretch.Saving <= slot.Saving * Improvement)
                 continue;
             foreach (var layer in layers)
             {
-                if (layer.IsValid && layer.Start <= stretch.End && stretch.Start <= layer.End)
+                if (layer != same && layer.IsValid && layer.Start <= stretch.End && stretch.Start <= layer.End)
                     layer.IsValid = false;
             }
-            slot.Make(painter, items, facts, stretch, toWindow, stretch.Start == 0 ? background : Rgba.Clear);
+            slot.Make(painter, items, facts, stretch, toWindow, laidOn);
             return true;
         }
         return false;

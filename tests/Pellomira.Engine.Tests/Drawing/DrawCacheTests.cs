@@ -54,7 +54,8 @@ public class DrawCacheTests
     [InlineData(true)]
     public void Each_frame_of_a_run_of_changes_is_drawn_as_it_is(bool windowKeepsPixels)
     {
-        Change[] changes = [Change.Glows, Change.Moves, Change.Rises, Change.Hides, Change.Appears, Change.Sinks, Change.Fades, Change.Darkens];
+        // Without the sea, what is kept is drawn onto the bare background.
+        Change[] changes = [Change.Darkens, Change.Glows, Change.Moves, Change.Rises, Change.Hides, Change.Appears, Change.Sinks, Change.Fades];
         using var kept = new Stage();
         using var window = SKSurface.Create(new SKImageInfo(kept.Run.Screen.Width, kept.Run.Screen.Height));
         var scene = new Scene(kept);
