@@ -25,9 +25,11 @@ public abstract class OfferDownloader(string path) : NetworkBase
 
     void OnActivitySuccededEvent(WebAnswer answer, JsonObject? result)
     {
+        string data = result?.Text("data") ?? "";
+        Run.Log.LogDebug("The list of {Path}: {Data}", path, data);
         try
         {
-            if (!Read(result?.Text("data") ?? ""))
+            if (!Read(data))
                 return;
         }
         catch (FormatException fault)

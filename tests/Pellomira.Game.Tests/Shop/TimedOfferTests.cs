@@ -98,6 +98,16 @@ public class TimedOfferTests
         Assert.True(game.Menu.OfferButton.IsShown);
     }
 
+    [Fact]
+    public void An_offer_of_more_than_an_hour_counts_down_only_the_minutes_and_seconds_past_its_hours()
+    {
+        using var game = InHall(Offer("long", Coins, minutes: 90));
+        game.ReturnDefeated();
+        Assert.Matches("^(30:00|29:5[0-9])$", Countdown(game.The<OfferPanel>()));
+        game.Press(game.The<OfferPanel>().m_Close);
+        Assert.Matches("^29:5[0-9]$", game.Menu.OfferButton.Countdown.Text);
+    }
+
     [Theory]
     [InlineData(Card, "302", "999")]
     [InlineData(Mystery, "'m2' }", "'m2' }, { 'prop_amount': 9, 'coin_amount': 9, 'price': 9, 'andriod_id': 'x', 'ios_id': 'x' }")]

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 
@@ -34,7 +35,14 @@ public abstract class BuyingWindow : Component
             LoadingLayer.Active = false;
     }
 
-    protected virtual void OnBuyCoinsFailureEvent(BuyProductItemFailureEvent failure) => LoadingLayer.Active = false;
+    protected virtual void OnBuyCoinsFailureEvent(BuyProductItemFailureEvent failure) => StopWaiting("failed");
 
-    protected void OnBuyCoinsCancelEvent(BuyProductItemCancelEvent cancel) => LoadingLayer.Active = false;
+    protected void OnBuyCoinsCancelEvent(BuyProductItemCancelEvent cancel) => StopWaiting("was cancelled");
+
+    void StopWaiting(string outcome)
+    {
+        if (LoadingLayer.Active)
+            Run.Log.LogInformation("The purchase of {Product} in {Window} {Outcome}", BuyShopId, GetType().Name, outcome);
+        LoadingLayer.Active = false;
+    }
 }

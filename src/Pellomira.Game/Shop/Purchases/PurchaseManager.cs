@@ -47,7 +47,14 @@ public sealed partial class PurchaseManager : Component, IPurchases, IStoreListe
         Store.Initialize(this, builder);
     }
 
-    public string GetPriceStringWithProduct(string productId) => m_StoreController?.WithID(productId)?.Price.Text ?? "";
+    /// <summary>Empty while the store is not ready or does not sell the product, which the windows read as "not yet".</summary>
+    public string GetPriceStringWithProduct(string productId)
+    {
+        if (m_StoreController?.WithID(productId) is { } product)
+            return product.Price.Text;
+        Run.Log.LogDebug("No price for {Product}: the store is not ready or does not sell it", productId);
+        return "";
+    }
 
     public void RestorePurchases()
     {

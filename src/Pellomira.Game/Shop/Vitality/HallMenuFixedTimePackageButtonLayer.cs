@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
@@ -33,7 +34,13 @@ public sealed class HallMenuFixedTimePackageButtonLayer(MenuButton button, Fixed
             GUtils.SetProfileString(Constant.Prefs.CUR_FIEXED_TIME_ACTIVITY_ID, running.id);
         }
 
-        if (!IsOnNow(running.startTime, running.endTime) || running.fixesTimePackages.TrueForAll(tier => tier.IsClaimed))
+        if (!IsOnNow(running.startTime, running.endTime))
+        {
+            Run.Log.LogInformation("The vitality event {Event} runs from {Start} to {End}, not now", running.id, running.startTime, running.endTime);
+            return;
+        }
+
+        if (running.fixesTimePackages.TrueForAll(tier => tier.IsClaimed))
             return;
         StartCountdown((running.endTime - GUtils.LocalNow).TotalSeconds);
         ShowFlag();
