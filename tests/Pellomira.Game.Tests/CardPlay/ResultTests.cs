@@ -151,15 +151,19 @@ public sealed class ResultTests
     }
 
     [Theory]
-    [InlineData(4, 0, 0, true)]
-    [InlineData(4, 1, 0, false)]
-    [InlineData(3, 0, 0, false)]
-    [InlineData(4, 0, 4, false)]
-    public void A_rating_is_asked_for_at_the_end_of_every_fourth_island(int island, int levelsShort, int ratings, bool asks)
+    [InlineData(4, 0, 0, true, true)]
+    [InlineData(4, 1, 0, true, false)]
+    [InlineData(3, 0, 0, true, false)]
+    [InlineData(4, 0, 4, true, false)]
+    [InlineData(4, 0, 0, false, false)]
+    public void A_rating_is_asked_for_at_the_end_of_every_fourth_island(int island, int levelsShort, int ratings, bool isListed, bool asks)
     {
+        const string Store = "https://store.example";
         int level = GameSetup.Content.Tables.GetIslandDataById(island)!.maxLevelId - levelsShort;
         var draft = new LevelSetup(level) { Layout = Short.Layout }.WithRow(row => row with { DrawNum = 2, SpecialCard = 0, IceBreak = 0 });
-        using var game = TestGame.InLevel(draft, new GameSetup().Preparing(_ => GUtils.SetProfileInt(Constant.Prefs.CUR_SHOW_5STARS_TIMES, ratings)));
+        var setup = new GameSetup { Settings = GameSetup.Content.Settings with { StoreAddress = isListed ? Store : null } }
+            .Preparing(_ => GUtils.SetProfileInt(Constant.Prefs.CUR_SHOW_5STARS_TIMES, ratings));
+        using var game = TestGame.InLevel(draft, setup);
         game.Play("draw");
         game.Press(game.Hud.ExitButton);
         game.WaitForResult();
@@ -169,6 +173,7 @@ public sealed class ResultTests
             return;
         game.Press("UIButtonOK");
         Assert.Equal((1, level), (GUtils.GetProfileInt(Constant.Prefs.CUR_SHOW_5STARS_TIMES), GUtils.GetProfileInt(Constant.Prefs.CUR_SHOW_5STARS_LEVEL)));
+        Assert.Equal($"{Store}/store/apps/details?id={GameSetup.Content.Settings.ApplicationId}", Assert.Single(game.Device.OpenedAddresses).ToString());
     }
 
     static GameSetup Having(int earlierLosses) => new GameSetup().Preparing(_ =>

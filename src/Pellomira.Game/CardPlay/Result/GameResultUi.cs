@@ -93,11 +93,15 @@ public sealed partial class GameResultUi : Component
         CheckRewardOfShare();
     }
 
-    /// <summary>Asks for a rating after the last level of every fourth island, until the player has agreed a few times.</summary>
+    /// <summary>
+    /// Asks for a rating after the last level of every fourth island, until the player has agreed a few times. A build that no
+    /// store lists has nowhere to rate it, and does not ask.
+    /// </summary>
     void ShowFiveStarsNotes()
     {
         int island = MgrUser.Instance.GetSelectedIsland();
-        if (island % RatingIslands != 0
+        if (StoreRatingMgr.Instance.StorePage is null
+            || island % RatingIslands != 0
             || curLevel < GUtils.GetProfileInt(Constant.Prefs.CUR_SHOW_5STARS_LEVEL)
             || GUtils.GetProfileInt(Constant.Prefs.CUR_SHOW_5STARS_TIMES) >= MostRatings
             || GameDataMgr.Instance.CopyDataList.Any(level => level.Island == island && level.Id > curLevel))

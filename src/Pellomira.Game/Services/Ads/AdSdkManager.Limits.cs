@@ -46,6 +46,7 @@ public sealed partial class AdSdkManager
         isOpen = true;
         var player = new AdProfile(Report.PlayerId, true, 0, Run.Current.Get<Settings>().PromotionChannelId, "", -1, []);
         var configuration = service.Configuration(placementId, player);
+        Run.Current.Log.LogDebug("Configuration of {Placement}: {Configuration}", placementId, configuration);
         var limits = LimitsOf(placementId);
         if (limits.Length > 0 && !Apply(placementId, limits, configuration))
             return;

@@ -32,7 +32,12 @@ public sealed partial class AdSdkManager
         return false;
     }
 
-    public bool IsInterstitialReady() => service.IsInterstitialReady(AdPlacement.LevelPassInterstitial);
+    public bool IsInterstitialReady()
+    {
+        var isReady = service.IsInterstitialReady(AdPlacement.LevelPassInterstitial);
+        Run.Current.Log.LogDebug("Interstitial ready: {IsReady}", isReady);
+        return isReady;
+    }
 
     public void ShowRewardAd(string id) => service.ShowReward(id);
 
