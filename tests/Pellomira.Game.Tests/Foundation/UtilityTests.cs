@@ -16,6 +16,21 @@ public class UtilityTests
         Assert.Equal(local, GUtils.TryGetTime(stamp, out var time) ? GUtils.ToSavedText(time) : null);
     }
 
+    // Adding the seconds to the epoch's local time would keep the winter offset all year, and move the day's turn by an hour in summer.
+    [Theory]
+    [InlineData(1, "2026-01-01T01:00:00")]
+    [InlineData(7, "2026-07-01T02:00:00")]
+    public void A_time_stamp_takes_the_offset_of_its_own_date(int month, string local)
+    {
+        var summer = TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 2, 0, 0), 3, 29);
+        var winter = TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 3, 0, 0), 10, 25);
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1), summer, winter);
+        using var game = new BareRun(zone: TimeZoneInfo.CreateCustomTimeZone("Summery", TimeSpan.FromHours(1), null, null, null, [rule]));
+        long seconds = new DateTimeOffset(2026, month, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+
+        Assert.Equal(local, GUtils.ToSavedText(GUtils.GetTime($"{seconds}.25")));
+    }
+
     [Fact]
     public void A_reward_list_may_have_weights_and_a_ragged_end_but_no_half_entry()
     {
