@@ -77,6 +77,29 @@ public class LevelMakerTests
     }
 
     [Fact]
+    public void Stacks_under_the_free_front_lie_where_taking_a_free_card_frees_another()
+    {
+        // A level whose drawing has too few cards of its own, so that cards are stacked under it.
+        const int level = 331;
+        var maker = new LevelMaker(LevelsVerb.DefaultSeed);
+        var tuning = LevelsVerb.DefaultTuning(level);
+
+        // What taking each card that lies free at the start, alone, would free.
+        static int FreedByTheFront(LevelDraft draft)
+        {
+            var arrangement = Arrangement.Lay(draft.Cards.Select(card => new Slot(card.Place, card.Angle, card.Depth)))!;
+            return arrangement.Free.Sum(position => new Clearing(arrangement).Remove(position).Count);
+        }
+
+        var spread = maker.Make(level, tuning);
+        var underTheFront = maker.Make(level, tuning with { Front = 1 });
+
+        Assert.Equal(spread.Cards.Count, underTheFront.Cards.Count);
+        Assert.True(FreedByTheFront(underTheFront) > FreedByTheFront(spread),
+            $"{FreedByTheFront(underTheFront)} cards freed by the front's, against {FreedByTheFront(spread)}");
+    }
+
+    [Fact]
     public void Neighbours_never_share_a_family_and_every_family_is_used()
     {
         var maker = new LevelMaker(LevelsVerb.DefaultSeed);

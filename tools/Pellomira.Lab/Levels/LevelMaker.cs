@@ -23,7 +23,11 @@ public sealed record LevelDraft(int Level, string Family, IReadOnlyList<LayoutCa
 /// How a level is tuned: its ease, and the seconds on its clock. Up to 1 the ease fixes faces and gives draws and help; from there up to
 /// <see cref="LevelMaker.MostEase"/> it takes obstacles away.
 /// </summary>
-public readonly record struct Tuning(float Ease, int Seconds);
+/// <param name="Front">
+/// The share of the cards stacked under the drawing that go under the cards that lie free, so that taking one of those uncovers another
+/// and the free front stays wide; the rest go under any card. It helps most where no face is fixed: on a replay.
+/// </param>
+public readonly record struct Tuning(float Ease, int Seconds, float Front = 0);
 
 /// <summary>Designs every level from a seed: its shape, its kinds, its faces and the columns of its row.</summary>
 public sealed class LevelMaker(int seed)
@@ -80,7 +84,15 @@ public sealed class LevelMaker(int seed)
         var random = RandomFor(seed, level);
         int cards = Campaign.CardsOn(level);
         var family = families[level];
-        var arrangement = Arrange(family, cards, random)!;
+        // A scripted first play is searched for on the layout that its family was chosen with.
+        float front = LayoutRules.IsFixedLevel(level) ? 0 : tuning.Front;
+        var arrangement = Arrange(family, cards, random, front, RandomFor(seed + 2, level));
+        if (arrangement is null)
+        {
+            // Too few stacks fitted under the front; the level is laid as its family was chosen for it.
+            random = RandomFor(seed, level);
+            arrangement = Arrange(family, cards, random)!;
+        }
         var kinds = new KindPlan(level, random) { Thinning = Math.Clamp(tuning.Ease - 1, 0, NoObstacles - 1) / (NoObstacles - 1) }.Place(arrangement);
         float fixedShare = 0.1f + 0.85f * Math.Min(tuning.Ease, 1);
         float chained = Math.Max(0, tuning.Ease - NoObstacles) / (MostEase - NoObstacles);
@@ -96,7 +108,8 @@ public sealed class LevelMaker(int seed)
     }
 
     /// <summary>The biggest drawing of the family that is not too big, with cards stacked under its own until there are enough.</summary>
-    static Arrangement? Arrange(Family family, int cards, Random random)
+    /// <param name="front">The share of stacks that go under a card that lies free; see <see cref="Tuning.Front"/>.</param>
+    static Arrangement? Arrange(Family family, int cards, Random random, float front = 0, Random? frontChoice = null)
     {
         var sketches = Enumerable.Range(0, 6).Select(family.Sketch).Where(sketch => Arrangement.Lay(sketch.Slots) is not null)
             .Where(sketch => sketch.Slots.Count <= cards + 3).ToList();
@@ -108,7 +121,9 @@ public sealed class LevelMaker(int seed)
         for (int attempt = 0; attempt < 200 && slots.Count < cards; attempt++)
         {
             // Stacks come in mirrored pairs, and the shape keeps its symmetry.
-            int chosen = random.Next(best.Count);
+            // Each stack takes one draw of the level's random either way, so a level with no front share is laid as it always was.
+            var free = front > 0 && frontChoice!.NextSingle() < front ? best.Free.ToList() : null;
+            int chosen = free is { Count: > 0 } ? free[random.Next(free.Count)] : random.Next(best.Count);
             var card = best.Cards[chosen];
             int depth = 1 + random.Next(2);
             List<Slot> added = [Arrangement.StackedUnder(new(card.Place, card.Angle, card.Depth), depth)];

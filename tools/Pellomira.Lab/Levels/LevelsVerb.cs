@@ -26,11 +26,13 @@ public static class LevelsVerb
         var sheet = new Option<string?>("--sheet") { Description = "Also writes a contact sheet of the levels given by --sheet-levels to this PNG or JPG." };
         var sheetLevels = new Option<string>("--sheet-levels") { Description = "Levels for the sheet, parted by commas.", DefaultValueFactory = _ => "1,5,19,28" };
         var plot = new Option<string?>("--plot") { Description = "Only draws a plot of win rates to this SVG, from the CSV files that follow." };
-        var sweep = new Option<string?>("--sweep") { Description = "Only plays the levels at each of these eases, such as 0,0.5,1, and prints level,ease,won." };
+        var sweep = new Option<string?>("--sweep") { Description = "Only plays the levels at each of these eases, such as 0,0.5,1 (\"own\" for each level's own, \"own+0.1\" for a little more), and prints level,ease,won." };
+        var fronts = new Option<string?>("--fronts") { Description = "For --sweep: also these shares of stacks under the free front, such as 0,0.5,1; it prints level,ease,front,won." };
+        var replays = new Option<bool>("--replays") { Description = "For --sweep: plays replays rather than first plays." };
         var plotted = new Argument<string[]>("series") { Description = "For --plot: a name, \"=\" and a CSV that play printed.", Arity = ArgumentArity.ZeroOrMore };
         var command = new Command("levels", "Writes the levels' layouts and their columns of \"copy\"; with --tune, tunes them first.")
         {
-            seed, tune, runs, playSeed, clock, only, sheet, sheetLevels, plot, sweep, plotted,
+            seed, tune, runs, playSeed, clock, only, sheet, sheetLevels, plot, sweep, fronts, replays, plotted,
         };
         command.SetAction(given =>
         {
@@ -47,11 +49,27 @@ public static class LevelsVerb
             var levels = ParseRange(given.GetValue(only)) ?? Enumerable.Range(1, table.Levels);
             if (given.GetValue(sweep) is { } eases)
             {
-                var tuner = new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed));
-                foreach (float ease in eases.Split(',').Select(text => float.Parse(text, CultureInfo.InvariantCulture)))
+                var tuner = new Tuner(maker, table, given.GetValue(runs), given.GetValue(playSeed)) { Replays = given.GetValue(replays) };
+                var shares = given.GetValue(fronts)?.Split(',').Select(text => (float?)float.Parse(text, CultureInfo.InvariantCulture)) ?? [null];
+                foreach (string asked in eases.Split(','))
                 {
-                    foreach (var (level, won) in tuner.WinRates([.. levels], level => tunings[level] with { Ease = ease }))
-                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{level},{ease:F2},{won:F2}"));
+                    bool isOwn = asked.StartsWith("own", StringComparison.Ordinal);
+                    float offset = isOwn && asked.Length == 3 ? 0 : float.Parse(isOwn ? asked[3..] : asked, CultureInfo.InvariantCulture);
+                    foreach (float? front in shares)
+                    {
+                        Tuning Tried(int level) => tunings[level] with
+                        {
+                            Ease = Math.Clamp(isOwn ? tunings[level].Ease + offset : offset, 0, LevelMaker.MostEase),
+                            Front = front ?? tunings[level].Front,
+                        };
+                        foreach (var (level, won) in tuner.WinRates([.. levels], Tried))
+                        {
+                            float ease = Tried(level).Ease;
+                            Console.WriteLine(front is { } share
+                                ? string.Create(CultureInfo.InvariantCulture, $"{level},{ease:F2},{share:F2},{won:F2}")
+                                : string.Create(CultureInfo.InvariantCulture, $"{level},{ease:F2},{won:F2}"));
+                        }
+                    }
                 }
                 return 0;
             }
@@ -94,16 +112,17 @@ public static class LevelsVerb
             return tunings;
         foreach (var cells in File.ReadLines(TuningFile).Where(line => !line.StartsWith('#') && line.Length > 0).Select(line => line.Split('\t')))
         {
-            tunings[int.Parse(cells[0], CultureInfo.InvariantCulture)] =
-                new(float.Parse(cells[1], CultureInfo.InvariantCulture), int.Parse(cells[2], CultureInfo.InvariantCulture));
+            tunings[int.Parse(cells[0], CultureInfo.InvariantCulture)] = new(float.Parse(cells[1], CultureInfo.InvariantCulture),
+                int.Parse(cells[2], CultureInfo.InvariantCulture), cells.Length > 3 ? float.Parse(cells[3], CultureInfo.InvariantCulture) : 0);
         }
         return tunings;
     }
 
     static void WriteTunings(Dictionary<int, Tuning> tunings) => File.WriteAllLines(TuningFile,
     [
-        "# level\tease from 0 (hardest) to 2\tseconds on the clock",
-        .. tunings.OrderBy(entry => entry.Key).Select(entry => string.Create(CultureInfo.InvariantCulture, $"{entry.Key}\t{entry.Value.Ease:F2}\t{entry.Value.Seconds}")),
+        "# level\tease from 0 (hardest) to 2\tseconds on the clock\tshare of stacks under the free front, where not 0",
+        .. tunings.OrderBy(entry => entry.Key).Select(entry => string.Create(CultureInfo.InvariantCulture,
+            $"{entry.Key}\t{entry.Value.Ease:F2}\t{entry.Value.Seconds}{(entry.Value.Front > 0 ? $"\t{entry.Value.Front:F2}" : "")}")),
     ]);
 
     static void Write(LevelMaker maker, CopyTable table, Dictionary<int, Tuning> tunings)
@@ -148,10 +167,14 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
     /// <summary>Keeps each ease, and plays at the game's own frame rate, at which the clock is measured best.</summary>
     public bool ClockOnly { get; init; }
 
-    /// <summary>The casual bot's first plays of each level as tuned, grouped by level.</summary>
+    /// <summary>Plays each level as a replay, with no script, guides or protection, to measure; tuning is for first plays.</summary>
+    public bool Replays { get; init; }
+
+    /// <summary>The casual bot's first plays, or replays, of each level as tuned, grouped by level.</summary>
     IEnumerable<IGrouping<int, LevelOutcome>> Play(IReadOnlyList<int> levels, Func<int, Tuning> tuningOf)
     {
-        var setups = levels.ToDictionary(level => level, level => Setup(maker.Make(level, tuningOf(level))));
+        LevelSetup SetupOf(LevelDraft draft) => Replays ? Replay(draft, table) with { Pet = true } : Setup(draft);
+        var setups = levels.ToDictionary(level => level, level => SetupOf(maker.Make(level, tuningOf(level))));
         var games = (
             from level in levels
             from run in Enumerable.Range(0, runs)
@@ -179,7 +202,7 @@ sealed class Tuner(LevelMaker maker, CopyTable table, int runs, int seed)
             var wins = group.Where(outcome => outcome.IsWin).Select(outcome => outcome.InTime ? outcome.ClockSeconds : Math.Max(outcome.ClockSeconds, outcome.Seconds))
                 .Order().ToList();
             int seconds = wins.Count == 0 ? old.Seconds : 1 + (int)MathF.Round(wins[(int)(TimeStarShare * (wins.Count - 1))]);
-            tunings[level] = new(ease, seconds);
+            tunings[level] = old with { Ease = ease, Seconds = seconds };
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{level},{won:F2},{Campaign.TargetWinRate(level):F2},{old.Ease:F2},{ease:F2},{seconds},{group.Count(outcome => outcome.IsStuck)}"));
         }
