@@ -57,6 +57,41 @@ public class TableDrawingTests
         Assert.True(takes >= 6, $"only {takes} cards were taken");
     }
 
+    /// <summary>
+    /// The spiders, padlocks and wave crests swing slowly, over many cards of a busy table. Each moves only when a shared beat
+    /// comes round, so that in the frames between beats the cards that lie over them can be kept as a picture.
+    /// </summary>
+    [Fact]
+    public void The_slow_swings_on_the_table_move_together_on_a_beat()
+    {
+        using var game = CardPlay.Table.Of("5♥, Spider:9♣ 2♠, Lock:7♣, Wave:6♦", "6♠");
+        string[] swinging = ["Cards/Piece/Spider", "Cards/Piece/Padlock", "Cards/Piece/WaveCrest"];
+        var pieces = game.Run.Scene.FindAll<Sprite>().Where(sprite => swinging.Contains(sprite.Picture?.Path)).ToList();
+        Assert.Equal(swinging, swinging.Intersect(pieces.Select(piece => piece.Picture!.Path)));
+
+        var poses = pieces.Select(Pose).ToArray();
+        double lastBeat = Math.Floor(game.Run.Time * 12);
+        var seen = new HashSet<(Vector2, float)>();
+        int beats = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            double beat = Math.Floor(game.Run.Time * 12);
+            var now = pieces.Select(Pose).ToArray();
+            int moved = Enumerable.Range(0, pieces.Count).Count(i => now[i] != poses[i]);
+            if (beat == lastBeat)
+                Assert.True(moved == 0, $"frame {frame}: {moved} moved between beats");
+            else
+                beats++;
+            seen.UnionWith(now);
+            (poses, lastBeat) = (now, beat);
+        }
+        Assert.True(beats >= 20, $"only {beats} beats in two seconds");
+        Assert.True(seen.Count > pieces.Count * 10, $"only {seen.Count} poses in two seconds");
+    }
+
+    static (Vector2, float) Pose(Node piece) => (piece.Position, piece.Rotation);
+
     static TestGame Table()
     {
         var game = TestGame.EnteringLevel(new LevelSetup(360), new GameSetup());

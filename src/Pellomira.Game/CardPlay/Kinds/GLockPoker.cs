@@ -9,7 +9,7 @@ public sealed class GLockPoker : GObstaclePoker
     public GLockPoker() : base(PokerType.Lock) => pSetScript.Over.Holding(
         new Sprite("Cards/Over/LockFrame"),
         new Sprite("Cards/Over/LockChain"),
-        Swinging(new Sprite("Cards/Piece/Padlock").At(19, -42), 2.6f, (padlock, swing) => padlock.Rotation = 5 * swing));
+        SwingingOnBeat(new Sprite("Cards/Piece/Padlock").At(19, -42), 2.6f, (padlock, swing) => padlock.Rotation = 5 * swing));
 
     protected override bool IsBoosterInUse => Game.m_IsUsedTrapTorch;
 

@@ -1,3 +1,4 @@
+using Pellomira.Game.Foundation;
 using Pellomira.Game.Services;
 
 namespace Pellomira.Game.CardPlay;
@@ -115,10 +116,28 @@ public abstract class GObstaclePoker(PokerType kind) : GPoker(kind)
     protected void ReportToQuests(PokerType cleared) =>
         Run.Optional<IQuestProgress>()?.SetGameDataByQuestTarget(ConditionType.Special, 1, (int)cleared);
 
+    /// <summary>Slow swings move this many times a second, all on the same beat.</summary>
+    const float SwingBeatsPerSecond = Kit.BeatsPerSecond / 2;
+
     /// <summary>Keeps a piece of the overlay moving while it shows. The pose is given a value that swings between -1 and 1.</summary>
     protected static T Swinging<T>(T piece, float seconds, Action<T, float> pose) where T : Node
     {
         var swing = new Clip("Swing", seconds).Pose(t => pose(piece, MathF.Sin(t * MathF.Tau))).Looping();
+        return piece.With(new Animator(swing) { PlayWhenShown = swing.Name });
+    }
+
+    /// <summary>
+    /// Swings as <see cref="Swinging"/> does, but slowly enough to move on a beat shared by every card. A step moves the piece by
+    /// less than a pixel, and between steps the card and all that lies over it stay as they were, so that they can be kept as a
+    /// picture rather than drawn again in every frame.
+    /// </summary>
+    protected static T SwingingOnBeat<T>(T piece, float seconds, Action<T, float> pose) where T : Node
+    {
+        var swing = new Clip("Swing", seconds).Pose(_ =>
+        {
+            double beat = Math.Floor(piece.Run.Time * SwingBeatsPerSecond) / SwingBeatsPerSecond;
+            pose(piece, MathF.Sin((float)(beat / seconds % 1) * MathF.Tau));
+        }).Looping();
         return piece.With(new Animator(swing) { PlayWhenShown = swing.Name });
     }
 }

@@ -13,7 +13,7 @@ public sealed class GSeaWavePoker : GObstaclePoker
 
     public GSeaWavePoker() : base(PokerType.SeaWave) => pSetScript.Under.Holding(
         new Sprite("Cards/Over/WaveWash"),
-        Swinging(new Sprite("Cards/Piece/WaveCrest"), 1.8f, (crest, swing) => crest.At(15 + 2 * swing, -39 + 2.5f * swing).Turned(4 * swing)),
+        SwingingOnBeat(new Sprite("Cards/Piece/WaveCrest"), 1.8f, (crest, swing) => crest.At(15 + 2 * swing, -39 + 2.5f * swing).Turned(4 * swing)),
         new Sprite("Cards/Over/WaveWater"));
 
     protected override bool IsBoosterInUse => Game.m_IsUsedWaveBreaker;

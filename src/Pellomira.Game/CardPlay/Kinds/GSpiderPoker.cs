@@ -8,7 +8,7 @@ public sealed class GSpiderPoker : GObstaclePoker
     const float FadeSeconds = 1.8f;
 
     readonly Node spider = new Node(
-        Swinging(new Sprite("Cards/Piece/Spider"), 1.5f, (body, swing) => body.At(0, 2.5f * swing).Turned(3 * swing))).At(19, -42);
+        SwingingOnBeat(new Sprite("Cards/Piece/Spider"), 1.5f, (body, swing) => body.At(0, 2.5f * swing).Turned(3 * swing))).At(19, -42);
 
     public GSpiderPoker() : base(PokerType.Spider)
     {

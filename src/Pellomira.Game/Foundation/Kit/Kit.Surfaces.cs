@@ -43,13 +43,13 @@ public static partial class Kit
     /// <summary>A sliced picture that fills its parent, with the room for its shadow reaching beyond.</summary>
     public static Image Backing(string picture, float shadow) => new Image(picture).Filling(-shadow, -shadow);
 
-    /// <summary>Slowly turning light for behind a prize. Light as wide as a panel turns on the beat.</summary>
+    /// <summary>Slowly turning light for behind a prize. It turns on the beat: a step moves its rim by a pixel or two.</summary>
     public static Sprite Rays(float diameter = 400)
     {
         // Light as wide as the window has a picture of that size, rather than one rasterised at four times the small one's density.
         const float Wide = 1000;
         var rays = diameter >= Wide ? new Sprite("Kit/RaysWide").Scaled(diameter / Wide) : new Sprite("Kit/Rays").Scaled(diameter / 400);
-        return diameter >= 600 ? rays.TurningOnBeat() : rays.Spinning();
+        return rays.TurningOnBeat();
     }
 
     public static T Spinning<T>(this T node, float degreesPerSecond = -12) where T : Node =>
