@@ -127,31 +127,33 @@ public class EdgeWash(Rgba top, Rgba middle, Rgba bottom, float reach) : Widget
     /// <summary>Enough stops where the two fades meet that the curve of their mix stays within a level of colour.</summary>
     const int StopsWhereFadesMeet = 16;
 
-    readonly List<SKColor> colours = [];
+    readonly List<SKColor> stops = [];
     readonly List<float> places = [];
     /// <summary>Made again only when the rectangle or a colour changes.</summary>
     SKShader? shader;
-    (SKRect Rect, Vector4 Top, Vector4 Middle, Vector4 Bottom) madeFor;
+    (SKRect Rect, Colours Colours) madeFor;
 
-    public Rgba Top { get; set; } = top;
+    /// <summary>Made anew only when a colour is set, so that asking for the look allocates nothing.</summary>
+    Colours colours = new(top, middle, bottom);
 
-    public Rgba Middle { get; set; } = middle;
+    public Rgba Top { get => colours.Top; set => colours = colours with { Top = value }; }
 
-    public Rgba Bottom { get; set; } = bottom;
+    public Rgba Middle { get => colours.Middle; set => colours = colours with { Middle = value }; }
+
+    public Rgba Bottom { get => colours.Bottom; set => colours = colours with { Bottom = value }; }
 
     public float Reach { get; } = reach;
 
-    protected internal override Look Look => new(Painter.ToRect(Bounds), Detail: (Top, Bottom), Values: AsVector(Middle));
+    protected internal override Look Look => new(Painter.ToRect(Bounds), Detail: colours);
 
     protected internal override void Draw(Painter painter)
     {
         var rect = Painter.ToRect(Bounds);
-        var key = (rect, AsVector(Top), AsVector(Middle), AsVector(Bottom));
-        if (shader is null || key != madeFor)
+        if (shader is null || madeFor != (rect, colours))
         {
             shader?.Dispose();
             shader = Make(rect);
-            madeFor = key;
+            madeFor = (rect, colours);
         }
         var paint = painter.Solid(Rgba.White);
         paint.Shader = shader;
@@ -163,7 +165,7 @@ public class EdgeWash(Rgba top, Rgba middle, Rgba bottom, float reach) : Widget
     SKShader Make(SKRect rect)
     {
         float height = Math.Max(rect.Height, 1);
-        colours.Clear();
+        stops.Clear();
         places.Clear();
         float topEnd = Math.Min(Reach, height), bottomStart = Math.Max(height - Reach, 0);
         Stop(0);
@@ -178,11 +180,11 @@ public class EdgeWash(Rgba top, Rgba middle, Rgba bottom, float reach) : Widget
             Stop(bottomStart);
         }
         Stop(height);
-        return SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Top + height), [.. colours], [.. places], SKShaderTileMode.Clamp);
+        return SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Top + height), [.. stops], [.. places], SKShaderTileMode.Clamp);
 
         void Stop(float y)
         {
-            colours.Add(At(y, height).ToSkia());
+            stops.Add(At(y, height).ToSkia());
             places.Add(y / height);
         }
     }
@@ -204,6 +206,6 @@ public class EdgeWash(Rgba top, Rgba middle, Rgba bottom, float reach) : Widget
         return new(Mix(over.R, under.R), Mix(over.G, under.G), Mix(over.B, under.B), alpha);
     }
 
-    static Vector4 AsVector(Rgba colour) => new(colour.R, colour.G, colour.B, colour.A);
+    sealed record Colours(Rgba Top, Rgba Middle, Rgba Bottom);
 }
 
