@@ -6,9 +6,12 @@ namespace Pellomira.Engine;
 sealed partial class DrawCache
 {
     /// <summary>What the cache knows of one item in this frame.</summary>
-    struct ItemFacts(bool settled, bool plain, SKRect ink, float cost)
+    struct ItemFacts(bool settled, bool beating, bool plain, SKRect ink, float cost)
     {
         public readonly bool Settled = settled, Plain = plain;
+
+        /// <summary>Settled only because it changes on a slow beat, and changed lately.</summary>
+        public readonly bool Beating = beating;
         public readonly SKRect Ink = ink;
         public readonly float Cost = cost;
 
@@ -20,11 +23,11 @@ sealed partial class DrawCache
     /// Where some drawables draw, as a few rectangles of whole pixels that never overlap: each new one takes in those it touches,
     /// and when there would be too many, the two that grow least by it become one.
     /// </summary>
-    sealed class Patches
+    sealed class Patches(int most = Patches.Most)
     {
         public const int Most = 6;
 
-        readonly SKRectI[] rects = new SKRectI[Most];
+        readonly SKRectI[] rects = new SKRectI[most];
 
         public int Count { get; private set; }
 
@@ -82,7 +85,7 @@ sealed partial class DrawCache
                     return;
                 }
             }
-            if (Count < Most)
+            if (Count < rects.Length)
             {
                 rects[Count++] = rect;
                 return;

@@ -42,6 +42,9 @@ sealed partial class DrawCache : IDisposable
     /// <summary>Past this share of the window, drawing it all costs no more than drawing only what changed.</summary>
     const float MostDamage = 0.6f;
 
+    /// <summary>How many rectangles a frame's changes may be told in; each costs a pass over the drawables and a copy to the screen.</summary>
+    const int MostDamagePatches = 16;
+
     /// <summary>A drawable must look the same for this many frames before it is kept.</summary>
     const int SettledFrames = 12;
 
@@ -66,14 +69,17 @@ sealed partial class DrawCache : IDisposable
     readonly List<ItemFacts> facts = [];
     readonly Patches passed = new(), covered = new();
 
-    /// <summary>Where this frame differs from the last one.</summary>
-    readonly Patches damage = new();
+    /// <summary>
+    /// Where this frame differs from the last one. Small things that move all over the window, such as fireflies, keep rectangles
+    /// of their own, where six would join them into a third of the window.
+    /// </summary>
+    readonly Patches damage = new(MostDamagePatches);
 
     /// <summary>What the last frame drew, and where, so that what has gone since is drawn over.</summary>
     List<(Drawable Node, SKRect Ink)> shown = [], showing = [];
 
     SKRect[] inks = [];
-    readonly SKRectI[] patches = new SKRectI[Patches.Most];
+    readonly SKRectI[] patches = new SKRectI[MostDamagePatches];
     long frame;
     SKSizeI window;
     Rgba lastBackground;
@@ -252,8 +258,9 @@ sealed partial class DrawCache : IDisposable
             showing.Add((node, ink));
 
             bool settled = (drawn.SameFor >= SettledFrames || drawn.StoodFor >= SteadyFrames) && !look.Changing;
+            bool beating = settled && drawn.SameFor < SettledFrames;
             bool plain = node is not Sprite { Additive: true };
-            facts.Add(new(settled, plain, ink, ink.IsEmpty ? 0 : ink.Width * ink.Height + PixelsPerDraw));
+            facts.Add(new(settled, beating, plain, ink, ink.IsEmpty ? 0 : ink.Width * ink.Height + PixelsPerDraw));
         }
 
         foreach (var (node, ink) in shown)
@@ -278,6 +285,7 @@ sealed partial class DrawCache : IDisposable
             }
             int start = i, end = i;
             float cost = 0;
+            bool beats = false;
             passed.Clear();
             covered.Clear();
             for (; i < facts.Count; i++)
@@ -285,6 +293,10 @@ sealed partial class DrawCache : IDisposable
                 var item = facts[i];
                 if (Keepable(start, i) && !passed.Overlaps(item.Ink))
                 {
+                    // What lies at rest on a ground that moves on a beat is kept apart, so that a beat makes only the ground again.
+                    if (start == 0 && beats && !item.Beating)
+                        break;
+                    beats |= item.Beating;
                     (cost, end) = (cost + item.Cost, i);
                     covered.Add(item.Ink);
                     continue;

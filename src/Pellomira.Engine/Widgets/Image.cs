@@ -117,3 +117,95 @@ public class Wash(Rgba colour) : Widget
 
     protected internal override void Draw(Painter painter) => painter.Canvas.DrawRect(Painter.ToRect(Bounds), painter.Solid(Colour));
 }
+
+/// <summary>
+/// A rectangle of one colour that turns into others towards its top and bottom edges, as if washes of those colours lay on it,
+/// each fading out over <see cref="Reach"/> pixels from its edge. It draws in one pass what would take three.
+/// </summary>
+public class EdgeWash(Rgba top, Rgba middle, Rgba bottom, float reach) : Widget
+{
+    /// <summary>Enough stops where the two fades meet that the curve of their mix stays within a level of colour.</summary>
+    const int StopsWhereFadesMeet = 16;
+
+    readonly List<SKColor> stops = [];
+    readonly List<float> places = [];
+    /// <summary>Made again only when the rectangle or a colour changes.</summary>
+    SKShader? shader;
+    (SKRect Rect, Colours Colours) madeFor;
+
+    /// <summary>Made anew only when a colour is set, so that asking for the look allocates nothing.</summary>
+    Colours colours = new(top, middle, bottom);
+
+    public Rgba Top { get => colours.Top; set => colours = colours with { Top = value }; }
+
+    public Rgba Middle { get => colours.Middle; set => colours = colours with { Middle = value }; }
+
+    public Rgba Bottom { get => colours.Bottom; set => colours = colours with { Bottom = value }; }
+
+    public float Reach { get; } = reach;
+
+    protected internal override Look Look => new(Painter.ToRect(Bounds), Detail: colours);
+
+    protected internal override void Draw(Painter painter)
+    {
+        var rect = Painter.ToRect(Bounds);
+        if (shader is null || madeFor != (rect, colours))
+        {
+            shader?.Dispose();
+            shader = Make(rect);
+            madeFor = (rect, colours);
+        }
+        var paint = painter.Solid(Rgba.White);
+        paint.Shader = shader;
+        paint.IsAntialias = false;
+        painter.Canvas.DrawRect(rect, paint);
+        paint.Shader = null;
+    }
+
+    SKShader Make(SKRect rect)
+    {
+        float height = Math.Max(rect.Height, 1);
+        stops.Clear();
+        places.Clear();
+        float topEnd = Math.Min(Reach, height), bottomStart = Math.Max(height - Reach, 0);
+        Stop(0);
+        if (bottomStart < topEnd)
+        {
+            for (int i = 0; i <= StopsWhereFadesMeet; i++)
+                Stop(float.Lerp(bottomStart, topEnd, i / (float)StopsWhereFadesMeet));
+        }
+        else
+        {
+            Stop(topEnd);
+            Stop(bottomStart);
+        }
+        Stop(height);
+        return SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Top + height), [.. stops], [.. places], SKShaderTileMode.Clamp);
+
+        void Stop(float y)
+        {
+            stops.Add(At(y, height).ToSkia());
+            places.Add(y / height);
+        }
+    }
+
+    /// <summary>The colour of the row that far down, as the three washes would lay it.</summary>
+    Rgba At(float y, float height)
+    {
+        float fromTop = Reach <= 0 ? 0 : Math.Clamp(1 - y / Reach, 0, 1);
+        float fromBottom = Reach <= 0 ? 0 : Math.Clamp(1 - (height - y) / Reach, 0, 1);
+        return Over(Over(Middle, Top.Faded(fromTop)), Bottom.Faded(fromBottom));
+    }
+
+    static Rgba Over(Rgba under, Rgba over)
+    {
+        float alpha = over.A + under.A * (1 - over.A);
+        if (alpha <= 0)
+            return Rgba.Clear;
+        float Mix(float a, float b) => (a * over.A + b * under.A * (1 - over.A)) / alpha;
+        return new(Mix(over.R, under.R), Mix(over.G, under.G), Mix(over.B, under.B), alpha);
+    }
+
+    sealed record Colours(Rgba Top, Rgba Middle, Rgba Bottom);
+}
+

@@ -116,6 +116,48 @@ public class DrawCacheTests
         }
     }
 
+    /// <summary>
+    /// An island at rest on a sea that changes on a slow beat: the island is kept in a picture of its own, so a beat draws the
+    /// sea again but not the island, and every frame still comes out as the scene drawn afresh.
+    /// </summary>
+    [Fact]
+    public void What_rests_on_a_beating_ground_is_not_drawn_again_on_the_beat()
+    {
+        const int Beat = 6, Frames = 60;
+        using var kept = new Stage();
+        using var window = SKSurface.Create(new SKImageInfo(kept.Run.Screen.Width, kept.Run.Screen.Height));
+        var (sea, island, bird) = Island(kept);
+        int seaBefore = 0, islandBefore = 0;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            Pose(sea, bird, frame);
+            if (frame == 4 * Beat)
+                (seaBefore, islandBefore) = (sea[0].Drawings, island[0].Drawings);
+            using var seen = Drawn(kept, window, frame);
+
+            using var fresh = new Stage();
+            var (freshSea, _, freshBird) = Island(fresh);
+            Pose(freshSea, freshBird, frame);
+            using var wanted = Pixels(fresh);
+            Assert.True(PixelDifference.Largest(seen, wanted) <= 2, $"frame {frame}: {PixelDifference.Largest(seen, wanted)} levels apart");
+        }
+
+        Assert.Equal(Frames / Beat - 4, sea[0].Drawings - seaBefore);
+        Assert.Equal(0, island[0].Drawings - islandBefore);
+
+        static (Swatch[] Sea, Swatch[] Island, Swatch Bird) Island(Stage stage) =>
+            ([stage.Add(new Swatch(1280, 720)), stage.Add(new Swatch(1000, 500, 0.5f)), stage.Add(new Swatch(600, 300, 0.5f))],
+             [.. Enumerable.Range(0, 8).Select(i => stage.Add(new Swatch(300 - 30 * i, 200 - 20 * i, 0.6f) { Shade = 3 + i }))],
+             stage.Add(new Swatch(40, 40)));
+
+        static void Pose(Swatch[] sea, Swatch bird, int frame)
+        {
+            for (int i = 0; i < sea.Length; i++)
+                sea[i].Shade = frame / Beat + i;
+            (bird.Shade, bird.X) = (9, -4 + frame * 0.1f);
+        }
+    }
+
     /// <summary>A plain rectangle whose colour goes by its shade, which counts how often it is drawn.</summary>
     sealed class Swatch(float width, float height, float alpha = 1) : Drawable
     {

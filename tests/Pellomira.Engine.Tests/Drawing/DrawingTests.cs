@@ -1,3 +1,4 @@
+using Pellomira.Testing;
 using SkiaSharp;
 
 namespace Pellomira.Engine.Tests;
@@ -33,6 +34,44 @@ public class DrawingTests
         using var stage = new Stage();
         stage.Add(new Canvas(new Image(Framed()) { FillShape = shape, Fill = fill }));
         Assert.Equal([SKColors.White, stage.Run.Screen.Background.ToSkia()], ColoursAt(stage, (x, y), (-x, -y)));
+    }
+
+    /// <summary>
+    /// An edge wash comes out as a wash of its middle colour with washes of its top and bottom colours laid on it, each fading
+    /// out from its edge: when the fades leave a band of the middle between them, when they just meet, and when they overlap.
+    /// </summary>
+    [Theory]
+    [InlineData(700, 200)]
+    [InlineData(600, 300)]
+    [InlineData(400, 300)]
+    public void An_edge_wash_looks_like_three_washes_laid_on_each_other(int height, int reach)
+    {
+        var (top, middle, bottom) = (Rgba.Hex(0x40E0F0), Rgba.Hex(0x1070C0), Rgba.Hex(0x301060, 0.8f));
+        using var stage = new Stage();
+        stage.Add(new Canvas(new EdgeWash(top, middle, bottom, reach).Sized(200, height)));
+        using var image = stage.Screenshot();
+        using var seen = SKBitmap.FromImage(image);
+
+        using var wanted = new SKBitmap(seen.Info);
+        using (var canvas = new SKCanvas(wanted))
+        {
+            canvas.Clear(stage.Run.Screen.Background.ToSkia());
+            var rect = SKRect.Create((seen.Width - 200) / 2f, (seen.Height - height) / 2f, 200, height);
+            using var paint = new SKPaint { Color = middle.ToSkia() };
+            canvas.DrawRect(rect, paint);
+            Fade(top, rect.Top, rect.Top + reach);
+            Fade(bottom, rect.Bottom, rect.Bottom - reach);
+
+            void Fade(Rgba colour, float from, float to)
+            {
+                using var fade = new SKPaint
+                {
+                    Shader = SKShader.CreateLinearGradient(new(0, from), new(0, to), [colour.ToSkia(), colour.Faded(0).ToSkia()], SKShaderTileMode.Clamp),
+                };
+                canvas.DrawRect(rect, fade);
+            }
+        }
+        Assert.True(PixelDifference.Largest(seen, wanted) <= 2, $"{PixelDifference.Largest(seen, wanted)} levels apart");
     }
 
     [Fact]

@@ -29,9 +29,10 @@ public sealed class HallBG : Component
         StepsPerSecond = BeatsPerSecond,
     };
 
-    readonly Wash middle = new Wash(Rgba.Hex(0x168CD8)).Filling();
-    readonly Image top = Fade().Docked(Spot.Top).Tinted(Rgba.Hex(0x1CB0E2));
-    readonly Image bottom = Fade().At(Spot.Bottom, 0, 180).Scaled(1, -1).Tinted(Rgba.Hex(0x1262BC));
+    /// <summary>Lighter at the top and darker at the bottom, each over this many pixels from its edge.</summary>
+    const float ShallowsReach = 360;
+
+    readonly EdgeWash water = new EdgeWash(Rgba.Hex(0x1CB0E2), Rgba.Hex(0x168CD8), Rgba.Hex(0x1262BC), ShallowsReach).Filling();
     readonly Node lit;
 
     public HallBG()
@@ -52,12 +53,12 @@ public sealed class HallBG : Component
             for (int i = 0; i < clouds.Length; i++)
                 clouds[i].Children[0].X = 16 * MathF.Sin((share * 2 + i * 0.3f) * MathF.Tau);
         });
-        new Canvas(middle, top, bottom, lit).With(new Animator(tide) { PlayWhenShown = Water002 }, this);
+        new Canvas(water, lit).With(new Animator(tide) { PlayWhenShown = Water002 }, this);
     }
 
     /// <summary>Takes the colours of an island's hour.</summary>
     public void Paint(IslandChart chart) =>
-        (top.Tint, middle.Colour, bottom.Tint, lit.Tint) = (chart.Sea[0], chart.Sea[1], chart.Sea[2], chart.Light);
+        (water.Top, water.Middle, water.Bottom, lit.Tint) = (chart.Sea[0], chart.Sea[1], chart.Sea[2], chart.Light);
 
     /// <summary>
     /// The share of the tide at the last beat. The sea moves only on the beat that the wavelets keep too: as the ripples and
@@ -69,8 +70,6 @@ public sealed class HallBG : Component
         float sinceBeat = (float)(Run.Time * BeatsPerSecond % 1);
         return MathF.Round(share * Beats - sinceBeat) / Beats;
     }
-
-    static Image Fade() => new Image("Hall/SeaFade") { Mode = ImageMode.Stretch, Stretch = Axes.X }.Sized(0, 360);
 
     static Node Cloud(Vector2 corner, float x, float y, float scale) => new Node(new Sprite("Launch/Cloud")).At(corner, x, y).Scaled(scale);
 }
