@@ -35,6 +35,17 @@ public static class GuidePlacement
     const float ShiftStep = 40;
     const int Shifts = 4;
 
+    /// <summary>Every shift on that grid, the smallest first.</summary>
+    static readonly Vector2[] ShiftsBySize =
+    [
+        .. from across in Enumerable.Range(-Shifts, 2 * Shifts + 1)
+           from down in Enumerable.Range(-Shifts, 2 * Shifts + 1)
+           where across != 0 || down != 0
+           let shift = new Vector2(across, down) * ShiftStep
+           orderby shift.LengthSquared()
+           select shift,
+    ];
+
     /// <summary>Something on screen that the guide should leave in sight, and how much it matters.</summary>
     public readonly record struct Sight(Area Box, float Weight);
 
@@ -116,18 +127,11 @@ public static class GuidePlacement
         if (costs.Min() <= Slack)
             return new(handSide, handShift, usualPlaces[Cheapest(costs)]);
 
-        // Each usual place hides something: try them shifted, after all of them as they stand, so that a shift wins only by hiding less.
-        Vector2[] shifted = [.. usualPlaces.SelectMany(place => Shifted().Select(shift => Kept(place + shift)))];
+        // Each usual place hides something: try them shifted, after all of them as they stand and the small shifts before the large,
+        // so that a shift wins only by hiding less, and the words move no farther than that needs.
+        Vector2[] shifted = [.. ShiftsBySize.SelectMany(shift => usualPlaces.Select(place => Kept(place + shift)))];
         Vector2[] places = [.. usualPlaces, .. shifted];
         return new(handSide, handShift, places[Cheapest([.. costs, .. Costs(shifted, WordsCost)])]);
-    }
-
-    static IEnumerable<Vector2> Shifted()
-    {
-        for (int across = -Shifts; across <= Shifts; across++)
-            for (int down = -Shifts; down <= Shifts; down++)
-                if (across != 0 || down != 0)
-                    yield return new Vector2(across, down) * ShiftStep;
     }
 
     static float[] Costs<T>(T[] choices, Func<T, float> cost) => [.. choices.Select(cost)];
