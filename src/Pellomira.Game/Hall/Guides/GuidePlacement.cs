@@ -31,9 +31,13 @@ public static class GuidePlacement
     /// <summary>How much farther out the hand may stand along its diagonal, still pointing into the ring.</summary>
     static readonly float[] HandAway = [0, 8, 16];
 
-    /// <summary>The steps by which the words may shift from a usual place that hides something, each way and on each axis.</summary>
+    /// <summary>
+    /// The steps by which the words may shift from a usual place that hides something, each way and on each axis, and how many of
+    /// the distances in <see cref="Farther"/> they shift from; the farther places shifted would mostly repeat the nearer ones.
+    /// </summary>
     const float ShiftStep = 40;
-    const int Shifts = 4;
+    const int Shifts = 3;
+    const int ShiftedDistances = 2;
 
     /// <summary>Every shift on that grid, the smallest first.</summary>
     static readonly Vector2[] ShiftsBySize =
@@ -96,6 +100,7 @@ public static class GuidePlacement
     /// <param name="speech">The nominal size of the words with the princess, by which they keep their distance.</param>
     public static Layout Arrange(Area screen, Area ring, Area target, IReadOnlyList<Sight> sights, Pieces pieces, Vector2 speech)
     {
+        Sight[] seen = [.. sights];
         var spot = ring.Centre;
         var (edgeMin, edgeMax) = (screen.Min, screen.Max);
 
@@ -106,7 +111,7 @@ public static class GuidePlacement
         var handCost = Costs(reaches, reach =>
         {
             var placed = Offset(Mirrored(pieces.Hand, reach.Side), spot + reach.Shift);
-            return Cost(placed, sights) + Blocked * (Measure(placed) - Covered(placed, screen));
+            return Cost(placed, seen) + Blocked * (Measure(placed) - Covered(placed, screen));
         });
         var (handSide, handShift) = reaches[Cheapest(handCost)];
         var hand = Offset(Mirrored(pieces.Hand, handSide), spot + handShift);
@@ -118,7 +123,7 @@ public static class GuidePlacement
         Vector2[] ways = [first, second, -first, -second, across + upOrDown, across - upOrDown, -across + upOrDown, -across - upOrDown];
         var offsets = Farther.SelectMany(times => ways.Select(way => way * times));
         var room = screen.Size / 2 - speech / 2 - new Vector2(20);
-        Sight[] kept = [.. sights, new(ring, Blocked), new(hand, Blocked), new(target, Vital)];
+        Sight[] kept = [.. seen, new(ring, Blocked), new(hand, Blocked), new(target, Vital)];
         Vector2 Kept(Vector2 centre) => Vector2.Clamp(centre, screen.Centre - room, screen.Centre + room);
         float WordsCost(Vector2 centre) => Cost(Offset(pieces.Bubble, centre), kept) + Cost(Offset(pieces.Figure, centre), kept);
 
@@ -129,7 +134,8 @@ public static class GuidePlacement
 
         // Each usual place hides something: try them shifted, after all of them as they stand and the small shifts before the large,
         // so that a shift wins only by hiding less, and the words move no farther than that needs.
-        Vector2[] shifted = [.. ShiftsBySize.SelectMany(shift => usualPlaces.Select(place => Kept(place + shift)))];
+        var near = usualPlaces[..(ShiftedDistances * ways.Length)];
+        Vector2[] shifted = [.. ShiftsBySize.SelectMany(shift => near.Select(place => Kept(place + shift)))];
         Vector2[] places = [.. usualPlaces, .. shifted];
         return new(handSide, handShift, places[Cheapest([.. costs, .. Costs(shifted, WordsCost)])]);
     }
@@ -143,7 +149,14 @@ public static class GuidePlacement
         return Array.FindIndex(costs, each => each <= least + Slack);
     }
 
-    static float Cost(Area piece, IEnumerable<Sight> sights) => sights.Sum(sight => sight.Weight * Covered(piece, sight.Box));
+    /// <remarks>A plain loop: a crowded screen can try a few thousand places in one frame.</remarks>
+    static float Cost(Area piece, ReadOnlySpan<Sight> sights)
+    {
+        float cost = 0;
+        foreach (var sight in sights)
+            cost += sight.Weight * Covered(piece, sight.Box);
+        return cost;
+    }
 
     static float Covered(Area a, Area b) => Measure(a.Intersect(b));
 
