@@ -21,6 +21,18 @@ public sealed class GuidePlacementTests
 
         // The offer's buy button in the lower left corner, with the pile and undo to its right.
         { "piles", Area.Around(new(-190, -305), new(152, 54)), [Area.Around(new(80, -262), new(92, 126)), Area.Around(new(186, -262), new(70, 70))] },
+
+        // A panel's button in its lower right, with rows of labels above it, a row of buttons beside it and the title's ribbon on top:
+        // no usual place is free, but a little above the nearest one is.
+        {
+            "panel", Area.Around(new(150, -180), new(78, 78)),
+            [
+                Area.Between(new(-245, 175), new(245, 285)), Area.Between(new(0, 100), new(145, 145)), Area.Between(new(-157, -28), new(-100, -2)),
+                Area.Between(new(-157, -90), new(-100, -64)), Area.Between(new(-50, -28), new(220, -2)), Area.Between(new(-50, -90), new(220, -64)),
+                Area.Around(new(-150, -165), new(72, 72)), Area.Around(new(0, -165), new(72, 72)),
+                Area.Around(new(-150, -222), new(60, 24)), Area.Around(new(0, -222), new(80, 24)),
+            ]
+        },
     };
 
     [Theory]
@@ -29,7 +41,7 @@ public sealed class GuidePlacementTests
     {
         var layout = Arrange(Window, Ring.Square(button.Centre), button, [.. inSight.Select(box => new Sight(box, Vital))], Shapes, Speech);
 
-        var hand = Placed(Mirrored(Shapes.Hand, layout.HandSide), button.Centre);
+        var hand = Placed(Mirrored(Shapes.Hand, layout.HandSide), button.Centre + layout.HandShift);
         Area[] words = [Placed(Shapes.Bubble, layout.Speech), Placed(Shapes.Figure, layout.Speech)];
         Assert.All(words, piece => Assert.All(inSight.Append(hand).Append(Ring.Square(button.Centre)), kept => AssertApart(piece, kept)));
     }
@@ -41,8 +53,26 @@ public sealed class GuidePlacementTests
 
         var layout = Arrange(Window, Ring.Square(button.Centre), button, [new(caption, Vital)], Shapes, Speech);
 
-        var hand = Placed(Mirrored(Shapes.Hand, layout.HandSide), button.Centre);
+        var hand = Placed(Mirrored(Shapes.Hand, layout.HandSide), button.Centre + layout.HandShift);
         AssertApart(hand, caption);
+        Assert.Equal(hand, hand.Intersect(Window));
+    }
+
+    [Fact]
+    public void Where_every_side_hides_a_label_the_hand_stands_farther_out_along_its_diagonal()
+    {
+        // A button on the left edge between two others, its own label under it and the one above's label just over it.
+        var (button, own, above) = (Area.Around(new(-568, 55), new(96, 100)), Area.Between(new(-597, 5), new(-539, 25)), Area.Between(new(-597, 134), new(-539, 154)));
+        Sight[] inSight =
+        [
+            new(own, Vital), new(above, Text),
+            new(Area.Between(new(-616, 134), new(-520, 234)), Control), new(Area.Between(new(-616, -124), new(-520, -24)), Control),
+        ];
+
+        var layout = Arrange(Window, Ring.Square(button.Centre), button, inSight, Shapes, Speech);
+
+        var hand = Placed(Mirrored(Shapes.Hand, layout.HandSide), button.Centre + layout.HandShift);
+        Assert.All((Area[])[own, above], label => AssertApart(hand, label));
         Assert.Equal(hand, hand.Intersect(Window));
     }
 
@@ -53,7 +83,7 @@ public sealed class GuidePlacementTests
 
         var layout = Arrange(Window, Ring.Square(button.Centre), button, [], Shapes, Speech);
 
-        Assert.Equal((new Vector2(1, 1), 100f), (layout.HandSide, layout.Speech.Y));
+        Assert.Equal((new Vector2(1, 1), Vector2.Zero, 100f), (layout.HandSide, layout.HandShift, layout.Speech.Y));
         Assert.True(layout.Speech.X > button.Max.X);
     }
 

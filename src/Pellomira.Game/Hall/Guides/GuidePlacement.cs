@@ -4,7 +4,8 @@ namespace Pellomira.Game.Hall;
 /// Where the ring, the hand and the princess's words stand around what a guide points at, in the guide's own pixels. None of them hides
 /// what the player reads: first the thing itself, its own label and a screen's title, then any other text, button or pile. The words
 /// never cover the ring or the hand. Where nothing is in the way the old habits hold: the hand reaches in from the lower right, and the
-/// words stand beside the thing on the side with room, or above or below it near the middle of the screen.
+/// words stand beside the thing on the side with room, or above or below it near the middle of the screen. Where every usual place
+/// hides something, the hand may stand a little farther out along its own diagonal, and the words may shift from each usual place.
 /// </summary>
 public static class GuidePlacement
 {
@@ -27,6 +28,28 @@ public static class GuidePlacement
     /// <summary>How much farther than their usual distance the words may stand, where they find more room.</summary>
     static readonly float[] Farther = [1, 1.5f, 2, 3];
 
+    /// <summary>How much farther out the hand may stand along its diagonal, still pointing into the ring.</summary>
+    static readonly float[] HandAway = [0, 8, 16];
+
+    /// <summary>
+    /// The steps by which the words may shift from a usual place that hides something, each way and on each axis, and how many of
+    /// the distances in <see cref="Farther"/> they shift from; the farther places shifted would mostly repeat the nearer ones.
+    /// </summary>
+    const float ShiftStep = 40;
+    const int Shifts = 3;
+    const int ShiftedDistances = 2;
+
+    /// <summary>Every shift on that grid, the smallest first.</summary>
+    static readonly Vector2[] ShiftsBySize =
+    [
+        .. from across in Enumerable.Range(-Shifts, 2 * Shifts + 1)
+           from down in Enumerable.Range(-Shifts, 2 * Shifts + 1)
+           where across != 0 || down != 0
+           let shift = new Vector2(across, down) * ShiftStep
+           orderby shift.LengthSquared()
+           select shift,
+    ];
+
     /// <summary>Something on screen that the guide should leave in sight, and how much it matters.</summary>
     public readonly record struct Sight(Area Box, float Weight);
 
@@ -47,8 +70,11 @@ public static class GuidePlacement
     /// <summary>How the pieces lie around their own origins: the hand as it reaches in from the lower right, the bubble and the princess.</summary>
     public readonly record struct Pieces(Area Hand, Area Bubble, Area Figure);
 
-    /// <summary>The hand's side as a sign per axis ((1, 1) is the lower right, as it is drawn), and the centre of the words.</summary>
-    public readonly record struct Layout(Vector2 HandSide, Vector2 Speech);
+    /// <summary>
+    /// The hand's side as a sign per axis ((1, 1) is the lower right, as it is drawn), how far the hand stands from where it is drawn,
+    /// and the centre of the words.
+    /// </summary>
+    public readonly record struct Layout(Vector2 HandSide, Vector2 HandShift, Vector2 Speech);
 
     /// <summary>
     /// The centre of the ring on a thing larger than the ring: as near the thing's centre as keeps the band off the thing's own labels.
@@ -74,17 +100,21 @@ public static class GuidePlacement
     /// <param name="speech">The nominal size of the words with the princess, by which they keep their distance.</param>
     public static Layout Arrange(Area screen, Area ring, Area target, IReadOnlyList<Sight> sights, Pieces pieces, Vector2 speech)
     {
+        Sight[] seen = [.. sights];
         var spot = ring.Centre;
         var (edgeMin, edgeMax) = (screen.Min, screen.Max);
 
         var usual = new Vector2(spot.X > edgeMax.X - 200 ? -1 : 1, spot.Y < edgeMin.Y + 150 ? -1 : 1);
         Vector2[] sides = [usual, usual * new Vector2(-1, 1), usual * new Vector2(1, -1), -usual];
-        var handSide = Cheapest(sides, side =>
+        // Every side at the usual distance comes before any farther one, so the hand moves out only where that hides less.
+        (Vector2 Side, Vector2 Shift)[] reaches = [.. HandAway.SelectMany(away => sides.Select(side => (side, away * side * new Vector2(1, -1))))];
+        var handCost = Costs(reaches, reach =>
         {
-            var hand = Offset(Mirrored(pieces.Hand, side), spot);
-            return Cost(hand, sights) + Blocked * (Measure(hand) - Covered(hand, screen));
+            var placed = Offset(Mirrored(pieces.Hand, reach.Side), spot + reach.Shift);
+            return Cost(placed, seen) + Blocked * (Measure(placed) - Covered(placed, screen));
         });
-        var hand = Offset(Mirrored(pieces.Hand, handSide), spot);
+        var (handSide, handShift) = reaches[Cheapest(handCost)];
+        var hand = Offset(Mirrored(pieces.Hand, handSide), spot + handShift);
 
         var reach = Vector2.Max(target.Size, ring.Size) / 2;
         var across = new Vector2((spot.X > screen.Centre.X ? -1 : 1) * (speech.X / 2 + Math.Max(reach.X + 20, 150)), 0);
@@ -93,22 +123,40 @@ public static class GuidePlacement
         Vector2[] ways = [first, second, -first, -second, across + upOrDown, across - upOrDown, -across + upOrDown, -across - upOrDown];
         var offsets = Farther.SelectMany(times => ways.Select(way => way * times));
         var room = screen.Size / 2 - speech / 2 - new Vector2(20);
-        Sight[] kept = [.. sights, new(ring, Blocked), new(hand, Blocked), new(target, Vital)];
-        var place = Cheapest(
-            [.. offsets.Select(offset => Vector2.Clamp(spot + offset, screen.Centre - room, screen.Centre + room))],
-            centre => Cost(Offset(pieces.Bubble, centre), kept) + Cost(Offset(pieces.Figure, centre), kept));
-        return new(handSide, place);
+        Sight[] kept = [.. seen, new(ring, Blocked), new(hand, Blocked), new(target, Vital)];
+        Vector2 Kept(Vector2 centre) => Vector2.Clamp(centre, screen.Centre - room, screen.Centre + room);
+        float WordsCost(Vector2 centre) => Cost(Offset(pieces.Bubble, centre), kept) + Cost(Offset(pieces.Figure, centre), kept);
+
+        Vector2[] usualPlaces = [.. offsets.Select(offset => Kept(spot + offset))];
+        float[] costs = Costs(usualPlaces, WordsCost);
+        if (costs.Min() <= Slack)
+            return new(handSide, handShift, usualPlaces[Cheapest(costs)]);
+
+        // Each usual place hides something: try them shifted, after all of them as they stand and the small shifts before the large,
+        // so that a shift wins only by hiding less, and the words move no farther than that needs.
+        var near = usualPlaces[..(ShiftedDistances * ways.Length)];
+        Vector2[] shifted = [.. ShiftsBySize.SelectMany(shift => near.Select(place => Kept(place + shift)))];
+        Vector2[] places = [.. usualPlaces, .. shifted];
+        return new(handSide, handShift, places[Cheapest([.. costs, .. Costs(shifted, WordsCost)])]);
     }
+
+    static float[] Costs<T>(T[] choices, Func<T, float> cost) => [.. choices.Select(cost)];
 
     /// <summary>The first choice that costs about as little as the cheapest.</summary>
-    static Vector2 Cheapest(Vector2[] choices, Func<Vector2, float> cost)
+    static int Cheapest(float[] costs)
     {
-        float[] costs = [.. choices.Select(cost)];
         float least = costs.Min();
-        return choices[Array.FindIndex(costs, each => each <= least + Slack)];
+        return Array.FindIndex(costs, each => each <= least + Slack);
     }
 
-    static float Cost(Area piece, IEnumerable<Sight> sights) => sights.Sum(sight => sight.Weight * Covered(piece, sight.Box));
+    /// <remarks>A plain loop: a crowded screen can try a few thousand places in one frame.</remarks>
+    static float Cost(Area piece, ReadOnlySpan<Sight> sights)
+    {
+        float cost = 0;
+        foreach (var sight in sights)
+            cost += sight.Weight * Covered(piece, sight.Box);
+        return cost;
+    }
 
     static float Covered(Area a, Area b) => Measure(a.Intersect(b));
 

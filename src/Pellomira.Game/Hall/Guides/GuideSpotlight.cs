@@ -120,6 +120,7 @@ public sealed class GuideSpotlight : Component
         var layout = GuidePlacement.Arrange(
             Area.Between(-halfView, halfView), band.Square(centre), targetBox, [.. Sights(own)], Pieces(), SpeechSize);
         arm.Scale = layout.HandSide;
+        arm.Position = layout.HandShift;
         speech.Position = layout.Speech;
     }
 
