@@ -71,7 +71,17 @@ public sealed class PictureKeeperTests : IDisposable
     {
         var scenery = host.Run.Scene.Add(new Sprite("backdrop"));
         keeper.Step();
-        Thread.Sleep(500);
+        // However busy the machine, the backdrop is made before the scene changes: a panel that waits for it shows once it is.
+        var probe = host.Run.Scene.Add(new Node(new Sprite("backdrop")) { WaitsForPictures = true });
+        for (var start = DateTime.UtcNow; !probe.IsShown && DateTime.UtcNow - start < TimeSpan.FromSeconds(10);)
+        {
+            Thread.Sleep(5);
+            host.FrameSeconds = 0.0001f;
+            host.Step();
+            keeper.Step();
+        }
+        Assert.True(probe.IsShown);
+        probe.Destroy();
         if (!stillShown)
             scenery.Destroy();
         host.Step();
