@@ -53,14 +53,7 @@ public sealed class PictureKeeperTests : IDisposable
         var panel = host.Run.Scene.Add(new Node(new Sprite(inClosedPanel ? "panel" : "loose")) { WaitsForPictures = true });
         Assert.Equal(madeAhead, panel.IsShown);
 
-        for (var start = DateTime.UtcNow; !panel.IsShown && DateTime.UtcNow - start < TimeSpan.FromSeconds(3);)
-        {
-            Thread.Sleep(1);
-            host.FrameSeconds = 0.0001f;
-            host.Step();
-            keeper.Step();
-        }
-        Assert.True(panel.IsShown);
+        StepUntilShown(panel, TimeSpan.FromSeconds(3));
         Assert.True(host.Run.Time < 0.4, "The panel appeared only once it stopped waiting.");
     }
 
@@ -73,14 +66,7 @@ public sealed class PictureKeeperTests : IDisposable
         keeper.Step();
         // However busy the machine, the backdrop is made before the scene changes: a panel that waits for it shows once it is.
         var probe = host.Run.Scene.Add(new Node(new Sprite("backdrop")) { WaitsForPictures = true });
-        for (var start = DateTime.UtcNow; !probe.IsShown && DateTime.UtcNow - start < TimeSpan.FromSeconds(10);)
-        {
-            Thread.Sleep(5);
-            host.FrameSeconds = 0.0001f;
-            host.Step();
-            keeper.Step();
-        }
-        Assert.True(probe.IsShown);
+        StepUntilShown(probe, TimeSpan.FromSeconds(10));
         probe.Destroy();
         if (!stillShown)
             scenery.Destroy();
@@ -92,6 +78,19 @@ public sealed class PictureKeeperTests : IDisposable
         // A panel that waits for its pictures appears at once only with those that are ready.
         var panel = host.Run.Scene.Add(new Node(new Sprite("backdrop")) { WaitsForPictures = true });
         Assert.Equal(kept, panel.IsShown);
+    }
+
+    /// <summary>Steps the run in short frames, as a window would, until the node shows or the time is up.</summary>
+    void StepUntilShown(Node node, TimeSpan longest)
+    {
+        for (var start = DateTime.UtcNow; !node.IsShown && DateTime.UtcNow - start < longest;)
+        {
+            Thread.Sleep(1);
+            host.FrameSeconds = 0.0001f;
+            host.Step();
+            keeper.Step();
+        }
+        Assert.True(node.IsShown);
     }
 
     static void Write(ZipArchive zip, string name, byte[] bytes)
