@@ -20,8 +20,9 @@ static class DesktopGame
     public static void Play(string folder, GameLog log)
     {
         var (window, planned) = (new PromisedWindow(), new TaskCompletionSource<SKSizeI>(TaskCreationOptions.RunContinuationsAsynchronously));
+        var pictured = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = Task.Factory.StartNew(
-            () => Start(folder, log, window, planned.Task), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            () => Start(folder, log, window, planned.Task, pictured.Task), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         GameWindow opened;
         try
@@ -32,6 +33,7 @@ static class DesktopGame
         {
             // Whatever was opened meanwhile is closed in order.
             planned.TrySetCanceled();
+            pictured.TrySetCanceled();
             window.Abandon();
             var assembling = starting.GetAwaiter().GetResult().Assembling;
             _ = Task.WhenAny(assembling).GetAwaiter().GetResult();
@@ -44,7 +46,15 @@ static class DesktopGame
         {
             window.Keep(opened);
             var (pictures, assembling) = starting.GetAwaiter().GetResult();
-            TimeSpan? loadingScreen = assembling.IsCompleted ? null : ShowPictures(opened, pictures, assembling);
+            TimeSpan? loadingScreen;
+            try
+            {
+                loadingScreen = assembling.IsCompleted ? null : ShowPictures(opened, pictures, assembling);
+            }
+            finally
+            {
+                pictured.TrySetResult();
+            }
             using var game = assembling.GetAwaiter().GetResult();
             var run = game.Run;
             using var host = new WindowHost(opened, run, game.Pictures);
@@ -65,15 +75,16 @@ static class DesktopGame
     }
 
     /// <summary>
-    /// Sets going all that the window does not do: the loading screen's pictures first, and the rest beside them, or after them
-    /// where there are no more cores than opening the window and drawing the pictures take.
+    /// Sets going all that the window does not do: the loading screen's pictures first, and the rest beside them. Where there are
+    /// no more cores than opening the window and drawing the pictures take, the rest waits until the window has shown them
+    /// (<paramref name="pictured"/>), as it would otherwise slow the window down.
     /// </summary>
-    static Started Start(string folder, GameLog log, PromisedWindow window, Task<SKSizeI> planned)
+    static Started Start(string folder, GameLog log, PromisedWindow window, Task<SKSizeI> planned, Task pictured)
     {
         var assets = Task.Run(GameContent.OpenAssets);
         var pictures = Task.Factory.StartNew(
             () => DrawPictures(assets, planned), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        var theRest = Environment.ProcessorCount <= FirstFrameThreads ? pictures.ContinueWith(static _ => { }, TaskScheduler.Default) : Task.CompletedTask;
+        var theRest = Environment.ProcessorCount <= FirstFrameThreads ? pictured : Task.CompletedTask;
         _ = theRest.ContinueWith(_ => log.Prepare(), TaskScheduler.Default);
         _ = theRest.ContinueWith(static _ => DesktopPlatform.WarmUp(), TaskScheduler.Default);
         _ = Task.WhenAll(assets, theRest).ContinueWith(_ => WarmUpText(assets.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
