@@ -160,8 +160,9 @@ public sealed class GuideSpotlight : Component
         if (MgrGame.Instance is { } level)
         {
             var cards = level.m_DrawAreaPokerList.Append(level.PileTop).Concat(level.m_FlopAreaPokerList.Where(card => card.IsFree));
+            // A card's node has no size of its own: its outline is what shows.
             foreach (var card in cards.OfType<GPoker>().Where(card => card.Node.IsShown))
-                yield return new(InGuide(card.Node), GuidePlacement.Control);
+                yield return new(InGuide(TableGeometry.Outline(card.Node.WorldPosition, card.Node.Rotation, card.Node.Scale.X).Extent), GuidePlacement.Control);
         }
     }
 
@@ -182,9 +183,10 @@ public sealed class GuideSpotlight : Component
         });
     }
 
-    Area InGuide(Node node)
+    Area InGuide(Node node) => InGuide(node.WorldBox.Extent);
+
+    Area InGuide(Area extent)
     {
-        var extent = node.WorldBox.Extent;
         var (a, b) = (Node.ToLocal(extent.Min), Node.ToLocal(extent.Max));
         return Area.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
