@@ -1,5 +1,7 @@
 using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
+using Pellomira.Game.Hall;
+using Pellomira.Game.Services;
 using Pellomira.Lab.Driving;
 
 namespace Pellomira.Game.Tests.Hall;
@@ -20,18 +22,50 @@ public sealed class GuideSpotlightTests
         game.WaitUntil(() => game.Says("GuideMoreCards"), 2);
         game.Wait(0.5f);
 
-        string words = LocalizationService.Format("GuideMoreCards");
-        var speech = game.Run.FindAll<Label>().Single(label => label.Text == words).Parent!.Parent!;
+        var speech = WordsSaying(game, "GuideMoreCards");
         var free = game.Level.m_FlopAreaPokerList.Where(card => card.IsFree).Append(game.Level.PileTop!).ToList();
         Assert.True(free.Count > 2);
         foreach (var piece in speech.Children)
         {
             foreach (var card in free)
             {
-                var outline = TableGeometry.Outline(card.Node.WorldPosition, card.Node.Rotation, card.Node.Scale.X).Extent;
-                var shared = piece.WorldBox.Extent.Intersect(outline).Size;
-                Assert.True(shared.X * shared.Y == 0, $"The guide's words cover the {card.pokerNum} at {card.Node.WorldPosition}.");
+                AssertApart(piece.WorldBox.Extent, TableGeometry.Outline(card.Node.WorldPosition, card.Node.Rotation, card.Node.Scale.X).Extent);
             }
         }
+    }
+
+    [Fact]
+    public void The_words_over_the_profile_hide_none_of_its_texts_and_buttons()
+    {
+        // A player's number makes its label as wide as a signed-in player sees it.
+        var setup = new GameSetup().Preparing(_ => GUtils.SetProfileString(Constant.Prefs.CUR_USER_SUID, "10000001"));
+        using var game = TestGame.InLevel(new LevelSetup(6) { Guides = true }, setup);
+        game.FollowHand();
+        foreach (string step in (string[])["GuideLeave", "GuideCloseProfile"])
+        {
+            game.Wait(1);
+            var profile = game.The<PlayerInfo>().Node;
+            Area[] inSight =
+            [
+                .. profile.FindAll<Label>().Where(label => label.IsShown && label.Text.Length > 0).Select(label => label.WorldBox.Extent),
+                .. profile.FindAll<Button>().Where(button => button.IsShown).Select(button => button.WorldBox.Extent),
+            ];
+            foreach (var piece in WordsSaying(game, step).Children)
+                Assert.All(inSight, kept => AssertApart(piece.WorldBox.Extent, kept));
+            game.FollowHand();
+        }
+    }
+
+    /// <summary>The paper with the words and the princess beside it.</summary>
+    static Node WordsSaying(TestGame game, string key)
+    {
+        string words = LocalizationService.Format(key);
+        return game.Run.FindAll<Label>().Single(label => label.Text == words && label.IsShown).Parent!.Parent!;
+    }
+
+    static void AssertApart(Area a, Area b)
+    {
+        var shared = a.Intersect(b).Size;
+        Assert.True(shared.X * shared.Y == 0, $"{a} covers {b}");
     }
 }
