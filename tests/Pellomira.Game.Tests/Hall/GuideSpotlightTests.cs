@@ -56,6 +56,25 @@ public sealed class GuideSpotlightTests
         }
     }
 
+    [Fact]
+    public void The_ring_on_an_island_chest_leaves_the_island_card_readable()
+    {
+        var setup = new GameSetup().Preparing(_ =>
+        {
+            MgrUser.Instance.SetSelectedIsland(IslandSelection.FirstIsland);
+            GUtils.SetProfileInt(Constant.Prefs.CUR_FRIST_GUIDE_QUEST, 0);
+        });
+        using var game = TestGame.InHall(19, setup, guides: true);
+        game.FollowHand();
+        game.Wait(2.4f);
+
+        var (spotlight, card) = (game.The<GuideSpotlight>(), game.The<IslandSelection>().Cards[0]);
+        Assert.True(spotlight.Node.IsShown);
+        var labels = card.Node.FindAll<Label>().Where(label => label.IsShown && label.Text.Length > 0).ToList();
+        Assert.NotEmpty(labels);
+        Assert.DoesNotContain(labels, spotlight.RingCrosses);
+    }
+
     /// <summary>The paper with the words and the princess beside it.</summary>
     static Node WordsSaying(TestGame game, string key)
     {

@@ -43,6 +43,7 @@ public sealed class GuideSpotlight : Component
     Button? target;
     Vector2 position;
     Vector2? arrangedFor;
+    GuidePlacement.Band band;
 
     public GuideSpotlight(Action onClick)
     {
@@ -61,6 +62,9 @@ public sealed class GuideSpotlight : Component
     }
 
     public Button Ring { get; }
+
+    /// <summary>Whether the ring's band, at its widest, runs through what the node shows.</summary>
+    public bool RingCrosses(Node node) => band.Crosses(InGuide(node), spot.Position);
 
     /// <summary>The shown button that a world position stands for.</summary>
     public static Button? ButtonAt(Vector2 position) => Run.Current.FindAll<Button>()
@@ -120,7 +124,7 @@ public sealed class GuideSpotlight : Component
 
         Ring.Scale = new(scale);
         spot.Position = centre;
-        var band = Band(scale);
+        band = Band(scale);
         var halfView = Run.Screen.ViewSize / 2;
         var layout = GuidePlacement.Arrange(
             Area.Between(-halfView, halfView), band.Square(centre), targetBox, [.. Sights(own)], Pieces(), SpeechSize);
