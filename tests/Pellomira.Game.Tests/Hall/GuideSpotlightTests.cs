@@ -25,13 +25,7 @@ public sealed class GuideSpotlightTests
         var speech = WordsSaying(game, "GuideMoreCards");
         var free = game.Level.m_FlopAreaPokerList.Where(card => card.IsFree).Append(game.Level.PileTop!).ToList();
         Assert.True(free.Count > 2);
-        foreach (var piece in speech.Children)
-        {
-            foreach (var card in free)
-            {
-                AssertApart(piece.WorldBox.Extent, TableGeometry.Outline(card.Node.WorldPosition, card.Node.Rotation, card.Node.Scale.X).Extent);
-            }
-        }
+        Assert.All(speech.Children, piece => Assert.All(free, card => AssertApart(piece.WorldBox.Extent, OutlineOf(card))));
     }
 
     [Fact]
@@ -81,6 +75,8 @@ public sealed class GuideSpotlightTests
         string words = LocalizationService.Format(key);
         return game.Run.FindAll<Label>().Single(label => label.Text == words && label.IsShown).Parent!.Parent!;
     }
+
+    static Area OutlineOf(GPoker card) => TableGeometry.Outline(card.Node.WorldPosition, card.Node.Rotation, card.Node.Scale.X).Extent;
 
     static void AssertApart(Area a, Area b)
     {

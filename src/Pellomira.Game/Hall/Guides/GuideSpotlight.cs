@@ -172,7 +172,10 @@ public sealed class GuideSpotlight : Component
             var cards = level.m_DrawAreaPokerList.Append(level.PileTop).Concat(level.m_FlopAreaPokerList.Where(card => card.IsFree));
             // A card's node has no size of its own: its outline is what shows.
             foreach (var card in cards.OfType<GPoker>().Where(card => card.Node.IsShown))
-                yield return new(InGuide(TableGeometry.Outline(card.Node.WorldPosition, card.Node.Rotation, card.Node.Scale.X).Extent), GuidePlacement.Control);
+            {
+                var outline = TableGeometry.Outline(card.Node.WorldPosition, card.Node.Rotation, card.Node.Scale.X);
+                yield return new(InGuide(outline.Extent), GuidePlacement.Control);
+            }
         }
     }
 
