@@ -168,5 +168,5 @@ sealed unsafe class GlScreen : IScreen
         description.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || description.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
 
     // GLX answers every name with some address, and Skia would call those of EGL.
-    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : DriverTimes.Find(name);
 }
