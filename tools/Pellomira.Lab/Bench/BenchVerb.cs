@@ -74,6 +74,9 @@ static class BenchVerb
         host.Frame();
         var startUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
 
+        // The games below are made before their windows, so nothing warms the device behind a curtain as the game does at start.
+        window.WarmUp();
+
         Console.Error.WriteLine("Opening the busiest level and the hall...");
         var setup = new GameSetup { Offers = OfferCalendar.Shipped };
         int busiest = BusiestLevel(setup);

@@ -16,7 +16,7 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
     readonly List<double> presents = [];
     readonly List<Frame> longFrames = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
-    (Run? Run, TimeSpan Compiling, TimeSpan Paused, int[] Collections, DateTime Began, long Stamp) watched;
+    (Run? Run, TimeSpan Compiling, TimeSpan Paused, int[] Collections, DateTime Began, long Stamp, TimeSpan Thread, TimeSpan Process) watched;
 
     /// <summary>Gives each long frame's start by the system's monotonic clock too, to find it in a profiler's samples.</summary>
     public bool ShowsClock { get; init; }
@@ -32,7 +32,8 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
         costs.Clear();
         run.Costs = costs;
         watched = (run, JitInfo.GetCompilationTime(currentThread: true), GC.GetTotalPauseDuration(),
-            [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)], DateTime.UtcNow, Stopwatch.GetTimestamp());
+            [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)], DateTime.UtcNow, Stopwatch.GetTimestamp(),
+            ProcessorTime.OfThread, ProcessorTime.OfProcess);
     }
 
     /// <summary>Ends the frame begun last, which took the time given, of which the run's step took the time given.</summary>
@@ -52,7 +53,8 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
             (JitInfo.GetCompilationTime(currentThread: true) - watched.Compiling).TotalMilliseconds,
             (GC.GetTotalPauseDuration() - watched.Paused).TotalMilliseconds,
             string.Join("", Enumerable.Range(0, 3).Where(g => GC.CollectionCount(g) > collections[g]).Select(g => $" gen{g}")),
-            LastCollections(), watched.Began, DateTime.UtcNow, watched.Stamp));
+            LastCollections(), watched.Began, DateTime.UtcNow, watched.Stamp,
+            (ProcessorTime.OfThread - watched.Thread).TotalMilliseconds, (ProcessorTime.OfProcess - watched.Process).TotalMilliseconds));
     }
 
     /// <summary>Forgets the frames so far.</summary>
@@ -130,6 +132,7 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
             + $"present {Part("present"):F1}, begin {Part("begin"):F1}";
         if (ShowsClock)
             line += $" (from {(double)frame.Stamp / Stopwatch.Frequency:F4} s on the monotonic clock)";
+        line += $", running {frame.ThreadRan:F1} on its thread and {frame.ProcessRan:F1} in all";
         if (frame.Compiling >= 0.5)
         {
             var methods = compiled.Between(frame.Began, frame.Ended);
@@ -145,7 +148,7 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
             line += frame.LastCollections;
         }
         // Pixels cost their time when the frame is presented, so they are listed whatever their notes took.
-        foreach (var kind in kinds.Where(kind => kind.Milliseconds >= 0.5 || kind.Kind == "pixels"))
+        foreach (var kind in kinds.Where(kind => kind.Milliseconds >= 0.5 || kind.Kind is "pixels" or "mipmaps"))
             line += kind.Kind == "pixels"
                 ? $"\n      pixels: {string.Join("; ", details.Where(detail => detail.Kind == kind.Kind).Select(detail => $"{detail.What} {detail.Pixels / 1000:F0}k" + (detail.Count > 1 ? $" in {detail.Count}" : "")))}"
                 : $"\n      {kind.Kind} {kind.Milliseconds:F1} ({kind.Count}): "
@@ -163,5 +166,5 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
     }
 
     sealed record Frame(TimeSpan At, double Milliseconds, TimeSpan Step, double Present, List<FrameCosts.Cost> Costs, double Compiling, double Pausing,
-        string Collected, string LastCollections, DateTime Began, DateTime Ended, long Stamp);
+        string Collected, string LastCollections, DateTime Began, DateTime Ended, long Stamp, double ThreadRan, double ProcessRan);
 }

@@ -41,6 +41,9 @@ static class SpikesVerb
                 using var window = new GameWindow(paced: false);
                 window.Resize(wanted);
                 window.Show();
+
+                // The games watched are made before their windows, so nothing warms the device behind a curtain as the game does at start.
+                window.WarmUp();
                 return Watch(window, TimeSpan.FromSeconds(Math.Max(1, line.GetValue(seconds))), line.GetValue(cold) ? TimeSpan.Zero : WarmUp,
                     Math.Max(1, line.GetValue(rounds)), line.GetValue(only) ?? "", (line.GetValue(clock), line.GetValue(oneByOne)));
             }
