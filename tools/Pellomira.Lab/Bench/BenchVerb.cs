@@ -77,9 +77,11 @@ static class BenchVerb
         Console.Error.WriteLine("Opening the busiest level and the hall...");
         var setup = new GameSetup { Offers = OfferCalendar.Shipped };
         int busiest = BusiestLevel(setup);
-        using var level = TestGame.EnteringLevel(new LevelSetup(busiest), setup);
+        // Each window's keeper frees the pictures that its own scene does not show, so no two games here share them.
+        using Assets levelAssets = GameContent.OpenAssets(), hallAssets = GameContent.OpenAssets();
+        using var level = TestGame.EnteringLevel(new LevelSetup(busiest), setup with { Assets = levelAssets });
         level.WaitUntil(() => level.Level.IsPlaying, 60);
-        using var hall = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
+        using var hall = TestGame.InHall(setup.Tables.CopyDataList.Count, setup with { Assets = hallAssets });
         using WindowHost levelHost = new(window, level.Run), hallHost = new(window, hall.Run);
         var (levelHand, hallHand) = (new LevelHand(level, busiest), new HallHand(hall));
 

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Pellomira.Engine;
 using Pellomira.Game.Composition;
 using Pellomira.Game.Foundation;
 using Pellomira.Platform;
@@ -27,6 +28,12 @@ public sealed record GameSetup
     public Settings Settings { get; init; } = Content.Settings;
 
     public GameDataMgr Tables { get; init; } = Content.Tables;
+
+    /// <summary>
+    /// The pictures, sounds and fonts: those that every game of the process shares, unless given. A game drawn in a window beside
+    /// others needs its own, since the window's keeper of pictures frees those that its own scene does not show.
+    /// </summary>
+    public Assets Assets { get; init; } = Content.Assets;
 
     /// <summary>What the server has on offer; nothing unless given, so that no window pops up unasked.</summary>
     public OfferCalendar Offers { get; init; } = OfferCalendar.Empty;
