@@ -166,8 +166,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
             var pixels = rendition.Pixels ?? Rasterise(rendition);
             SKImage? moved;
+            // Outside the device's budget, which is for what it keeps of its own: the keeper counts and frees the pictures.
             using (FrameCosts.Time("upload", path))
-                moved = pixels.ToTextureImage(device, mipmapped: false);
+                moved = pixels.ToTextureImage(device, mipmapped: false, budgeted: false);
             if (moved is null)
                 return pixels;
             rendition.Texture?.Dispose();
