@@ -14,10 +14,13 @@ sealed unsafe class GlScreen : IScreen
     const int GlxScreen = 0x800C;
 
     /// <summary>
-    /// What the device may keep of textures that nothing holds, such as layers and glyph atlases, for reuse. Left to itself it keeps
-    /// up to 256 MB, and with a driver that draws in software every byte of it is the process's own memory.
+    /// What the device may keep of its own for reuse: layers, glyph atlases, shapes' masks and the reduced copies of pictures drawn
+    /// small. Left to itself it keeps up to 256 MB, and with a driver that draws in software every byte of it is the process's own
+    /// memory. The pictures and kept stretches that the game holds are not counted in it. Past the budget, it frees each of those
+    /// as soon as a frame is done with it and makes it again in the next: in a busy level half a dozen a frame, each a change of
+    /// target or an upload at which a driver that draws in software waits for all its threads. Such a level needs over 6 MB.
     /// </summary>
-    const long DeviceCacheBytes = 24 << 20;
+    const long DeviceCacheBytes = 16 << 20;
 
     /// <summary>
     /// How many frames after the window changes size are shown by swapping. A driver that draws in software learns the new size

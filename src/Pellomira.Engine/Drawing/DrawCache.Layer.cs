@@ -359,8 +359,9 @@ sealed partial class DrawCache
         static SKSurface? Create(SKCanvas like, SKSizeI size)
         {
             var info = new SKImageInfo(size.Width, size.Height);
+            // Held while the stretch is kept, so outside the device's budget for what it may reuse.
             return like.Context is GRRecordingContext gpu
-                ? SKSurface.Create(gpu, true, info with { ColorType = SKColorType.Rgba8888 })
+                ? SKSurface.Create(gpu, budgeted: false, info with { ColorType = SKColorType.Rgba8888 })
                 : SKSurface.Create(info);
         }
     }

@@ -172,7 +172,7 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
                     return texture;
                 SKImage? mipmapped;
                 using (FrameCosts.Time("mipmaps", path))
-                    mipmapped = texture.ToTextureImage(device, mipmapped: true);
+                    mipmapped = texture.ToTextureImage(device, mipmapped: true, budgeted: false);
                 rendition.HasMipmaps = true;
                 if (mipmapped is null || mipmapped == texture)
                     return texture;
@@ -184,8 +184,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
             var pixels = rendition.Pixels ?? Rasterise(rendition);
             SKImage? moved;
+            // Outside the device's budget, which is for what it keeps of its own: the keeper counts and frees the pictures.
             using (FrameCosts.Time("upload", path))
-                moved = pixels.ToTextureImage(device, mipmapped: reduced);
+                moved = pixels.ToTextureImage(device, mipmapped: reduced, budgeted: false);
             if (moved is null)
                 return pixels;
             rendition.Texture?.Dispose();

@@ -90,8 +90,9 @@ sealed class Renderer : IDisposable
         frame?.Dispose();
         (device, holdsLast) = (context, false);
         var info = new SKImageInfo(size.Width, size.Height);
+        // Held while the window keeps its size, so outside the device's budget for what it may reuse.
         return frame = context is GRRecordingContext gpu
-            ? SKSurface.Create(gpu, true, info with { ColorType = SKColorType.Rgba8888 })
+            ? SKSurface.Create(gpu, budgeted: false, info with { ColorType = SKColorType.Rgba8888 })
             : SKSurface.Create(info);
     }
 }

@@ -80,7 +80,7 @@ static class BenchVerb
         Console.Error.WriteLine("Opening the busiest level and the hall...");
         var setup = new GameSetup { Offers = OfferCalendar.Shipped };
         int busiest = BusiestLevel(setup);
-        // Each window host frees the pictures its game does not show, so the two games must not share them.
+        // Each window's keeper frees the pictures that its own scene does not show, so no two games here share them.
         using Assets levelAssets = GameContent.OpenAssets(), hallAssets = GameContent.OpenAssets();
         using var level = TestGame.EnteringLevel(new LevelSetup(busiest), setup with { Assets = levelAssets });
         level.WaitUntil(() => level.Level.IsPlaying, 60);

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Pellomira.Engine;
 using Pellomira.Game.Composition;
 using Pellomira.Game.Foundation;
 using Pellomira.Platform;
