@@ -26,13 +26,18 @@ sealed class FrameRecord(string name, Func<TimeSpan> frame)
 
     public long AllocatedBytes { get; private set; }
 
+    /// <summary>How many of the frames allocated anything at all.</summary>
+    public int AllocatingFrames { get; private set; }
+
     public void Measure(TimeSpan length)
     {
         for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < length;)
         {
             var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             stepping += frame();
-            AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            AllocatedBytes += bytes;
+            AllocatingFrames += bytes > 0 ? 1 : 0;
             milliseconds.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         }
     }
@@ -41,6 +46,6 @@ sealed class FrameRecord(string name, Func<TimeSpan> frame)
     public void Reset()
     {
         milliseconds.Clear();
-        (AllocatedBytes, stepping) = (0, TimeSpan.Zero);
+        (AllocatedBytes, AllocatingFrames, stepping) = (0, 0, TimeSpan.Zero);
     }
 }
