@@ -8,29 +8,21 @@ namespace Pellomira.Desktop;
 
 /// <summary>
 /// The game on the desktop's stand-ins, from opening the window to closing it. Opening a window is the slowest part of a start,
-/// so the game is put together on other threads meanwhile. The loading screen's pictures, which need nothing but the assets, are
-/// drawn on the processor by a run of their own, and the window shows them as soon as it is open; the game's run takes its first
-/// step and draws its first frame on the processor too, which adds the texts. The graphics device's first frame, which compiles
-/// its shaders, comes after.
+/// so the main thread does nothing else until it is open, and the game is put together on other threads meanwhile. The loading
+/// screen's pictures, which need nothing but the assets, are drawn on the processor by a run of their own, and the window shows
+/// them as soon as it is open; the game's run takes its first step and draws its first frame on the processor too, which adds the
+/// texts. The graphics device's first frame, which compiles its shaders, comes after.
 /// </summary>
 static class DesktopGame
 {
     const int FirstFrameThreads = 2;
 
-    public static void Play(string folder, ILogger log)
+    public static void Play(string folder, GameLog log)
     {
         var (window, planned) = (new PromisedWindow(), new TaskCompletionSource<SKSizeI>(TaskCreationOptions.RunContinuationsAsynchronously));
-        var assets = Task.Run(GameContent.OpenAssets);
-        var pictures = Task.Factory.StartNew(
-            () => DrawPictures(assets, planned.Task), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-
-        // With no more cores than opening the window and drawing the pictures take, all else waits for the pictures.
-        var theRest = Environment.ProcessorCount <= FirstFrameThreads ? pictures.ContinueWith(static _ => { }, TaskScheduler.Default) : Task.CompletedTask;
-        _ = theRest.ContinueWith(static _ => DesktopPlatform.WarmUp(), TaskScheduler.Default);
-        _ = Task.WhenAll(assets, theRest).ContinueWith(_ => WarmUpText(assets.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
-        _ = MakeLoadingScreen(assets, planned.Task, theRest);
-        var assembling = Task.Factory.StartNew(
-            () => Assemble(folder, assets, planned.Task, theRest, window, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var pictured = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var starting = Task.Factory.StartNew(
+            () => Start(folder, log, window, planned.Task, pictured.Task), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         GameWindow opened;
         try
@@ -41,7 +33,9 @@ static class DesktopGame
         {
             // Whatever was opened meanwhile is closed in order.
             planned.TrySetCanceled();
+            pictured.TrySetCanceled();
             window.Abandon();
+            var assembling = starting.GetAwaiter().GetResult().Assembling;
             _ = Task.WhenAny(assembling).GetAwaiter().GetResult();
             if (assembling.IsCompletedSuccessfully)
                 assembling.Result.Dispose();
@@ -51,7 +45,16 @@ static class DesktopGame
         using (opened)
         {
             window.Keep(opened);
-            TimeSpan? loadingScreen = assembling.IsCompleted ? null : ShowPictures(opened, pictures, assembling);
+            var (pictures, assembling) = starting.GetAwaiter().GetResult();
+            TimeSpan? loadingScreen;
+            try
+            {
+                loadingScreen = assembling.IsCompleted ? null : ShowPictures(opened, pictures, assembling);
+            }
+            finally
+            {
+                pictured.TrySetResult();
+            }
             using var game = assembling.GetAwaiter().GetResult();
             var run = game.Run;
             using var host = new WindowHost(opened, run, game.Pictures);
@@ -69,6 +72,26 @@ static class DesktopGame
                     opened.SetIcon(icon.Raster(1));
             });
         }
+    }
+
+    /// <summary>
+    /// Sets going all that the window does not do: the loading screen's pictures first, and the rest beside them. Where there are
+    /// no more cores than opening the window and drawing the pictures take, the rest waits until the window has shown them
+    /// (<paramref name="pictured"/>), as it would otherwise slow the window down.
+    /// </summary>
+    static Started Start(string folder, GameLog log, PromisedWindow window, Task<SKSizeI> planned, Task pictured)
+    {
+        var assets = Task.Run(GameContent.OpenAssets);
+        var pictures = Task.Factory.StartNew(
+            () => DrawPictures(assets, planned), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var theRest = Environment.ProcessorCount <= FirstFrameThreads ? pictured : Task.CompletedTask;
+        _ = theRest.ContinueWith(_ => log.Prepare(), TaskScheduler.Default);
+        _ = theRest.ContinueWith(static _ => DesktopPlatform.WarmUp(), TaskScheduler.Default);
+        _ = Task.WhenAll(assets, theRest).ContinueWith(_ => WarmUpText(assets.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _ = MakeLoadingScreen(assets, planned, theRest);
+        var assembling = Task.Factory.StartNew(
+            () => Assemble(folder, assets, planned, theRest, window, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return new(pictures, assembling);
     }
 
     /// <summary>Everything but the window, as far as the launch scene's first frame, once <paramref name="after"/> has ended.</summary>
@@ -174,6 +197,9 @@ static class DesktopGame
             context.Cancel = true;
             window.Quit();
         });
+
+    /// <summary>The loading screen's pictures and the game, under way.</summary>
+    sealed record Started(Task<SKImage> Pictures, Task<Game> Assembling);
 
     /// <summary>A run on the desktop's stand-ins, which end after it.</summary>
     sealed record Game(DesktopPlatform Platform, Run Run, PictureKeeper Pictures, SKImage FirstFrame) : IDisposable

@@ -7,17 +7,18 @@ namespace Pellomira.Desktop;
 
 /// <summary>
 /// The log file in the player's data folder, of bounded size. Setting it up takes longer than several frames, so it is set up
-/// beside the window, and whatever is logged meanwhile waits for it.
+/// beside the window, once <see cref="Prepare"/> is called or when the first line is logged, and whatever is logged meanwhile
+/// waits for it.
 /// </summary>
 sealed class GameLog : ILogger, IDisposable
 {
     const long LongestLog = 2 << 20;
 
-    readonly Task<(Serilog.Core.Logger File, SerilogLoggerProvider Provider, ILogger Log)> opening;
+    readonly Lazy<(Serilog.Core.Logger File, SerilogLoggerProvider Provider, ILogger Log)> file;
 
-    public GameLog(string folder) => opening = Task.Run(() =>
+    public GameLog(string folder) => file = new(() =>
     {
-        var file = new LoggerConfiguration()
+        var logger = new LoggerConfiguration()
             .WriteTo.File(
                 Path.Combine(folder, "log.txt"),
                 formatProvider: System.Globalization.CultureInfo.InvariantCulture,
@@ -25,11 +26,14 @@ sealed class GameLog : ILogger, IDisposable
                 rollOnFileSizeLimit: true,
                 retainedFileCountLimit: 2)
             .CreateLogger();
-        var provider = new SerilogLoggerProvider(file);
-        return (file, provider, provider.CreateLogger(GameWindow.Title));
+        var provider = new SerilogLoggerProvider(logger);
+        return (logger, provider, provider.CreateLogger(GameWindow.Title));
     });
 
-    ILogger Opened => opening.GetAwaiter().GetResult().Log;
+    ILogger Opened => file.Value.Log;
+
+    /// <summary>Sets the file up on this thread, unless it already is.</summary>
+    public void Prepare() => _ = file.Value;
 
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => Opened.BeginScope(state);
 
@@ -40,8 +44,10 @@ sealed class GameLog : ILogger, IDisposable
 
     public void Dispose()
     {
-        var (file, provider, _) = opening.GetAwaiter().GetResult();
+        if (!file.IsValueCreated)
+            return;
+        var (opened, provider, _) = file.Value;
         provider.Dispose();
-        file.Dispose();
+        opened.Dispose();
     }
 }

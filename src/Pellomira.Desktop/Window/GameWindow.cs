@@ -152,6 +152,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Frees the textures and other resources of the drawing that have not been used for that long.</summary>
     public void FreeUnused(TimeSpan unusedFor) => screen.FreeUnused(unusedFor);
 
+    /// <summary>
+    /// Has the graphics device do, unseen, the slow work it would otherwise do the first time some drawing needs it: call it once
+    /// behind a curtain, before play.
+    /// </summary>
+    public void WarmUp() => screen.WarmUp();
+
     public void EndFrame()
     {
         screen.Present();

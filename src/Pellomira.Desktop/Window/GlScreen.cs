@@ -35,7 +35,7 @@ sealed unsafe class GlScreen : IScreen
     delegate* unmanaged<nint, nuint, int, int, int, int, void> copySubBuffer;
     nint display;
     nuint drawable;
-    bool keptLast, showAll;
+    bool keptLast, showAll, warmedUp;
     int swapsLeft;
 
     GlScreen(SDL_Window* window) => Window = window;
@@ -91,6 +91,32 @@ sealed unsafe class GlScreen : IScreen
         swapsLeft = SwapsAfterResize;
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         return surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    /// <summary>
+    /// A picture drawn far below its size is sampled from smaller copies of itself, which the device makes the first time it is drawn
+    /// so. A driver that draws in software compiles the code that makes them on first use, once for each way a picture's width and
+    /// its height can be powers of two or not, 70 to 130 ms each on two busy cores; here they are made for four tiny pictures.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (warmedUp || context is null)
+            return;
+        warmedUp = true;
+        using var target = SKSurface.Create(context, false, new SKImageInfo(2, 2, SKColorType.Rgba8888));
+        if (target is null)
+            return;
+        var reduced = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        foreach (var (width, height) in ((int, int)[])[(8, 8), (7, 5), (8, 5), (7, 8)])
+        {
+            using var pixels = new SKBitmap(new SKImageInfo(width, height));
+            pixels.Erase(SKColors.White);
+            using var raster = SKImage.FromBitmap(pixels);
+            using var texture = raster.ToTextureImage(context, mipmapped: false);
+            using var mipmapped = texture?.ToTextureImage(context, mipmapped: true);
+            target.Canvas.DrawImage(mipmapped ?? raster, SKRect.Create(0, 0, 1, 1), reduced);
+        }
+        context.Flush(submit: true, synchronous: true);
     }
 
     public bool HoldsLast => keptLast;
@@ -168,5 +194,5 @@ sealed unsafe class GlScreen : IScreen
         description.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || description.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
 
     // GLX answers every name with some address, and Skia would call those of EGL.
-    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : DriverTimes.Find(name);
 }

@@ -30,6 +30,11 @@ unsafe interface IScreen : IDisposable
     {
     }
 
+    /// <summary>Does once, unseen, what the device would otherwise do the first time it is needed, in the middle of a frame.</summary>
+    void WarmUp()
+    {
+    }
+
     /// <summary>Frees what the drawing keeps on the graphics device and has not used for that long.</summary>
     void FreeUnused(TimeSpan unusedFor)
     {

@@ -89,6 +89,9 @@ public sealed unsafe class WindowHost : IDisposable
             window.EndFrame(redrawn);
         lastRedrawnNothing = redrawn.IsEmpty;
 
+        // The first scene after the loading screen is still behind its curtain.
+        if (sceneChanged)
+            window.WarmUp();
         if (sceneChanged && Tidied.IsCompleted)
         {
             window.FreeUnused(UnusedTextures);

@@ -205,6 +205,7 @@ sealed partial class DrawCache
         /// <summary>Draws the picture again where <see cref="mended"/> says, with what it keeps now.</summary>
         void Redraw(Painter painter, ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
         {
+            FrameCosts.Noting?.NotePixels(mended.Area >= bounds.Width * (float)bounds.Height ? "a kept picture, whole" : "a kept picture's changes", mended.Area);
             var outer = painter.Canvas;
             var canvas = surface!.Canvas;
             painter.Canvas = canvas;

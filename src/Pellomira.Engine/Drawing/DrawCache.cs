@@ -122,6 +122,7 @@ sealed partial class DrawCache : IDisposable
         int drawn = 0;
         // A kept picture that starts at the back covers the window and is copied, not blended, so it needs no clearing first.
         bool covered = LayerAt(0) is not null;
+        FrameCosts.Noting?.NotePixels(whole ? "the whole window" : "the window's changes", whole ? window.Width * (float)window.Height : damage.Area);
         if (whole)
         {
             if (!covered)
@@ -160,7 +161,10 @@ sealed partial class DrawCache : IDisposable
             }
             painter.DrawAll(items[live..i], toWindow, ink[live..i], part);
             painter.Canvas.ResetMatrix();
+            long timed = painter.StartTiming();
             layer.DrawOn(painter.Canvas, part);
+            if (timed != 0)
+                painter.NoteDrawing(layer.Start == 0 ? "a kept picture, from the back" : "a kept picture", timed);
 
             // What moves within the stretch comes after its picture.
             for (live = -1; i <= layer.End; i++)

@@ -14,9 +14,10 @@ public sealed partial class Painter
     {
         float shown = Magnification * Math.Max(target.Width / picture.Size.X, target.Height / picture.Size.Y);
         float density = DensityFor(picture, shown);
-        var (image, with) = (ImageOf(picture, density), ImagePaint(tint, additive));
+        bool reduced = shown < density * 0.35f;
+        var (image, with) = (ImageOf(picture, density, reduced), ImagePaint(tint, additive));
         if (picture.Size.X * picture.Size.Y < BackdropArea || !TryDrawOnWholePixels(image, target, with))
-            Canvas.DrawImage(image, target, shown < density * 0.35f ? Reduced : Smooth, with);
+            Canvas.DrawImage(image, target, reduced ? Reduced : Smooth, with);
     }
 
     /// <summary>Keeps the picture's margins at their size, in a space that counts in pixels.</summary>
@@ -61,8 +62,8 @@ public sealed partial class Painter
     /// In a window a picture is never rasterised while the frame waits, if it has been at all: a picture that is zoomed past its
     /// raster is stretched for the few frames until the finer one is made.
     /// </summary>
-    SKImage ImageOf(Picture picture, float density) =>
-        picture.Image(run.Screen.RastersInBackground ? picture.ReadyDensity(density) ?? density : density, Device);
+    SKImage ImageOf(Picture picture, float density, bool reduced = false) =>
+        picture.Image(run.Screen.RastersInBackground ? picture.ReadyDensity(density) ?? density : density, Device, reduced);
 
     float DensityFor(Picture picture, float shown)
     {

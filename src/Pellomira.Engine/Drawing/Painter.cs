@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pellomira.Engine;
@@ -6,6 +7,9 @@ namespace Pellomira.Engine;
 public sealed partial class Painter : IDisposable
 {
     internal const float Invisible = 1 / 512f;
+
+    /// <summary>A drawable that keeps the device longer than this is named when drawings are timed one by one.</summary>
+    const double SlowDrawingMilliseconds = 2;
 
     readonly Run run;
     readonly SKPaint paint = new();
@@ -96,6 +100,7 @@ public sealed partial class Painter : IDisposable
 
             Tint = item.Tint;
             SetMatrix(flip * item.World * toWindow);
+            long timed = StartTiming();
             try
             {
                 item.Node.Draw(this);
@@ -103,9 +108,32 @@ public sealed partial class Painter : IDisposable
             catch (Exception fault) when (run.Survives(fault))
             {
             }
+            if (timed != 0)
+                NoteDrawing(item.Node, timed);
         }
         Canvas.RestoreToCount(unclipped);
     }
+
+    /// <summary>When drawings are timed one by one, has the device finish all it was given, so that what comes next is timed alone.</summary>
+    /// <returns>When the drawing to be timed begins; 0 when drawings are not timed.</returns>
+    internal long StartTiming()
+    {
+        if (FrameCosts.Noting is not { TimesEachDrawing: true } || Device is not { } device)
+            return 0;
+        device.Flush(submit: true, synchronous: true);
+        return Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Notes a drawing timed from <see cref="StartTiming"/>, once the device has finished it, if it kept the device long.</summary>
+    internal void NoteDrawing(string what, long began)
+    {
+        Device!.Flush(submit: true, synchronous: true);
+        double taken = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        if (taken >= SlowDrawingMilliseconds)
+            FrameCosts.Noting?.Note("drawing", what, taken);
+    }
+
+    void NoteDrawing(Node node, long began) => NoteDrawing(Run.PictureOf(node)?.ToString() ?? $"{node.GetType().Name} {node.Name}", began);
 
     SKColorFilter? TintFilter(Rgba tint)
     {

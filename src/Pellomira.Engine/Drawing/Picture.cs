@@ -151,7 +151,12 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// The picture for drawing through that device, or through none. A software-drawn window would otherwise hold each picture twice:
     /// once as a raster and once as the texture made from it. Call on the drawing thread only.
     /// </summary>
-    internal SKImage Image(float density, GRContext? device)
+    /// <param name="reduced">
+    /// Whether it is to be drawn far below its size, from smaller copies of itself. The device would otherwise make them anew from a
+    /// copy of the picture each time it is drawn so, which a driver that draws in software does pixel by pixel in the frame; so
+    /// the picture on the device is replaced by one with its smaller copies, once.
+    /// </param>
+    internal SKImage Image(float density, GRContext? device, bool reduced = false)
     {
         if (!MovesToDevice || device is null or { IsAbandoned: true })
             return Raster(density);
@@ -162,17 +167,31 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
             retired.Clear();
             var rendition = Find(density);
             if (rendition.Texture is { } texture && rendition.Device == device)
-                return texture;
+            {
+                if (!reduced || rendition.HasMipmaps)
+                    return texture;
+                SKImage? mipmapped;
+                using (FrameCosts.Time("mipmaps", path))
+                    mipmapped = texture.ToTextureImage(device, mipmapped: true);
+                rendition.HasMipmaps = true;
+                if (mipmapped is null || mipmapped == texture)
+                    return texture;
+                retired.Add(texture);
+                rendition.Texture = mipmapped;
+                Counted();
+                return mipmapped;
+            }
 
             var pixels = rendition.Pixels ?? Rasterise(rendition);
             SKImage? moved;
             using (FrameCosts.Time("upload", path))
-                moved = pixels.ToTextureImage(device, mipmapped: false);
+                moved = pixels.ToTextureImage(device, mipmapped: reduced);
             if (moved is null)
                 return pixels;
             rendition.Texture?.Dispose();
-            (rendition.Texture, rendition.Device, rendition.Pixels) = (moved, device, null);
+            (rendition.Texture, rendition.Device, rendition.Pixels, rendition.HasMipmaps) = (moved, device, null, reduced);
             pixels.Dispose();
+            Counted();
             return moved;
         }
     }
@@ -309,8 +328,11 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         /// <summary>Being rasterised outside the lock.</summary>
         public bool IsBeingMade { get; set; }
 
+        /// <summary>Whether the texture carries its smaller copies, which take a third more.</summary>
+        public bool HasMipmaps { get; set; }
+
         /// <summary>What one copy takes, wherever it is kept.</summary>
-        public long Bytes => (Pixels ?? Texture)?.Info.BytesSize64 ?? 0;
+        public long Bytes => Pixels?.Info.BytesSize64 ?? (Texture?.Info.BytesSize64 * (HasMipmaps ? 4 : 3) / 3 ?? 0);
 
         public void Dispose()
         {

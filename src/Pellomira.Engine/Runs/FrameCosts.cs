@@ -16,12 +16,27 @@ public sealed class FrameCosts
 
     public void Clear() => costs.Clear();
 
+    /// <summary>
+    /// Has the device finish each drawable before the next, and notes those that kept it long. That makes every frame far slower,
+    /// but a frame that the device spends long on, compiling for a new way of drawing say, can then name what it drew.
+    /// </summary>
+    public bool TimesEachDrawing { get; set; }
+
+    /// <summary>What notes the steps of this thread's run, if anything does.</summary>
+    public static FrameCosts? Noting => Run.CurrentOrNone?.Costs;
+
+    /// <summary>Notes what the frame asked the device to fill, which costs its time later, when the frame is presented.</summary>
+    public void NotePixels(string what, float pixels) => costs.Add(new("pixels", what, 0, pixels));
+
+    /// <summary>Notes a step timed by its caller.</summary>
+    public void Note(string kind, string what, double milliseconds) => costs.Add(new(kind, what, milliseconds));
+
     /// <summary>Times a step until the result is disposed: a kind such as "rasterise", and what it worked on.</summary>
     public static Timing Time(string kind, string what) =>
         Run.CurrentOrNone?.Costs is { } costs ? new(costs, kind, what, Stopwatch.GetTimestamp()) : default;
 
-    /// <summary>One slow step.</summary>
-    public readonly record struct Cost(string Kind, string What, double Milliseconds);
+    /// <summary>One slow step, or pixels to be filled.</summary>
+    public readonly record struct Cost(string Kind, string What, double Milliseconds, float Pixels = 0);
 
     public readonly struct Timing(FrameCosts? costs, string kind, string what, long began) : IDisposable
     {

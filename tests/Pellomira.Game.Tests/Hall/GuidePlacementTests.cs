@@ -58,22 +58,37 @@ public sealed class GuidePlacementTests
         Assert.Equal(hand, hand.Intersect(Window));
     }
 
+    // A button on the left edge between two others, its own label under it and the one above's label just over it.
+    static readonly (Area Button, Area Own, Area Above) OnTheEdge =
+        (Area.Around(new(-568, 55), new(96, 100)), Area.Between(new(-597, 5), new(-539, 25)), Area.Between(new(-597, 134), new(-539, 154)));
+
+    static readonly Sight[] AroundTheEdge =
+    [
+        new(OnTheEdge.Own, Vital), new(OnTheEdge.Above, Text),
+        new(Area.Between(new(-616, 134), new(-520, 234)), Control), new(Area.Between(new(-616, -124), new(-520, -24)), Control),
+    ];
+
     [Fact]
     public void Where_every_side_hides_a_label_the_hand_stands_farther_out_along_its_diagonal()
     {
-        // A button on the left edge between two others, its own label under it and the one above's label just over it.
-        var (button, own, above) = (Area.Around(new(-568, 55), new(96, 100)), Area.Between(new(-597, 5), new(-539, 25)), Area.Between(new(-597, 134), new(-539, 154)));
-        Sight[] inSight =
-        [
-            new(own, Vital), new(above, Text),
-            new(Area.Between(new(-616, 134), new(-520, 234)), Control), new(Area.Between(new(-616, -124), new(-520, -24)), Control),
-        ];
+        var layout = Arrange(Window, Ring.Square(OnTheEdge.Button.Centre), OnTheEdge.Button, AroundTheEdge, Shapes, Speech);
 
-        var layout = Arrange(Window, Ring.Square(button.Centre), button, inSight, Shapes, Speech);
+        var hand = Placed(Mirrored(Shapes.Hand, layout.HandSide), OnTheEdge.Button.Centre + layout.HandShift);
+        Assert.All((Area[])[OnTheEdge.Own, OnTheEdge.Above], label => AssertApart(hand, label));
+        Assert.Equal(hand, hand.Intersect(Window));
+    }
+
+    [Fact]
+    public void The_words_still_stand_beside_a_button_whose_hand_stands_farther_out()
+    {
+        var button = OnTheEdge.Button;
+
+        var layout = Arrange(Window, Ring.Square(button.Centre), button, AroundTheEdge, Shapes, Speech);
 
         var hand = Placed(Mirrored(Shapes.Hand, layout.HandSide), button.Centre + layout.HandShift);
-        Assert.All((Area[])[own, above], label => AssertApart(hand, label));
-        Assert.Equal(hand, hand.Intersect(Window));
+        Assert.NotEqual(Vector2.Zero, layout.HandShift);
+        Assert.Equal(button.Centre.Y, layout.Speech.Y);
+        Assert.All((Area[])[Placed(Shapes.Bubble, layout.Speech), Placed(Shapes.Figure, layout.Speech)], piece => AssertApart(piece, hand));
     }
 
     [Fact]

@@ -75,13 +75,18 @@ static class BenchVerb
         host.Frame();
         var startUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
 
+        // The games below are made before their windows, so nothing warms the device behind a curtain as the game does at start.
+        window.WarmUp();
+
         Console.Error.WriteLine("Opening the busiest level, the hall and its coin shop...");
         var setup = new GameSetup { Offers = OfferCalendar.Shipped };
         int busiest = BusiestLevel(setup);
-        using var level = TestGame.EnteringLevel(new LevelSetup(busiest), setup);
+        // Each window host frees the pictures its game does not show, so the games must not share them.
+        using Assets levelAssets = GameContent.OpenAssets(), hallAssets = GameContent.OpenAssets(), shopAssets = GameContent.OpenAssets();
+        using var level = TestGame.EnteringLevel(new LevelSetup(busiest), setup with { Assets = levelAssets });
         level.WaitUntil(() => level.Level.IsPlaying, 60);
-        using var hall = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
-        using var shop = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
+        using var hall = TestGame.InHall(setup.Tables.CopyDataList.Count, setup with { Assets = hallAssets });
+        using var shop = TestGame.InHall(setup.Tables.CopyDataList.Count, setup with { Assets = shopAssets });
         shop.OpenCoinShop();
         using WindowHost levelHost = new(window, level.Run), hallHost = new(window, hall.Run), shopHost = new(window, shop.Run);
         var (levelHand, hallHand) = (new LevelHand(level, busiest), new HallHand(hall));
@@ -93,14 +98,22 @@ static class BenchVerb
             window.EndFrame();
             return TimeSpan.Zero;
         });
-        FrameRecord Frames(string name, WindowHost scene, BenchHand? hand) => new(name, () =>
+        using CollectionReasons reasons = new();
+        using CompiledMethods compiled = new();
+        FrameRecord Frames(string name, Run watched, WindowHost scene, BenchHand? hand) => new(name, () =>
         {
             hand?.Act();
             scene.Frame();
             return scene.StepTime;
-        });
-        FrameRecord[] busy = [Frames("engine: cards", host, null), Frames("level in play", levelHost, levelHand), Frames("hall and panels", hallHost, hallHand)];
-        FrameRecord[] still = [Frames("level at rest", levelHost, null), Frames("hall at rest", hallHost, null), Frames("panel at rest", shopHost, null)];
+        }, (watched, new LongFrames(reasons, compiled)));
+        FrameRecord[] busy =
+        [
+            Frames("engine: cards", run, host, null), Frames("level in play", level.Run, levelHost, levelHand), Frames("hall and panels", hall.Run, hallHost, hallHand),
+        ];
+        FrameRecord[] still =
+        [
+            Frames("level at rest", level.Run, levelHost, null), Frames("hall at rest", hall.Run, hallHost, null), Frames("panel at rest", shop.Run, shopHost, null),
+        ];
 
         Console.Error.WriteLine($"{window.Description}, {run.Screen.Width}x{run.Screen.Height}, for {length.TotalSeconds} s...");
         foreach (var record in busy.Prepend(plain))
@@ -138,7 +151,10 @@ static class BenchVerb
             level          {busiest}, the busiest whose layout is shipped
             first frame    {startUp.TotalMilliseconds:F0} ms after the process began
             wanted         {WantedShare:P0} of plain drawing's frames, steps under {WantedStepMilliseconds} ms, nothing allocated at rest
+
             """);
+        foreach (var record in busy.Concat(still).Where(record => record.LongFrames > 0))
+            record.Causes?.Report(record.Name);
         bool fast = busy.All(record => record.FramesPerSecond >= WantedShare * plain.FramesPerSecond && record.StepMilliseconds < WantedStepMilliseconds);
         return fast && still.All(record => record.AllocatedBytes == 0);
     }

@@ -3,7 +3,10 @@ using System.Diagnostics.Tracing;
 
 namespace Pellomira.Lab;
 
-/// <summary>Hears the runtime say why each collection began, so that a long pause can be put down to what asked for it.</summary>
+/// <summary>
+/// Hears the runtime say why each collection began, so that a long pause can be put down to what asked for it. The runtime hands
+/// its events over late and in batches, so each is placed in time by its own stamp.
+/// </summary>
 sealed class CollectionReasons : EventListener
 {
     const EventKeywords Collections = (EventKeywords)0x1;
@@ -17,15 +20,15 @@ sealed class CollectionReasons : EventListener
 
     static readonly string[] Types = ["blocking outside a background one", "background", "blocking during a background one"];
 
-    readonly ConcurrentQueue<string> started = new();
+    readonly ConcurrentQueue<(DateTime At, string Line)> started = new();
+    readonly List<(DateTime At, string Line)> kept = [];
 
-    /// <summary>The collections begun since the last call.</summary>
-    public List<string> Take()
+    /// <summary>The collections begun between the two moments, in universal time.</summary>
+    public List<string> Between(DateTime from, DateTime to)
     {
-        List<string> taken = [];
-        while (started.TryDequeue(out var line))
-            taken.Add(line);
-        return taken;
+        while (started.TryDequeue(out var begun))
+            kept.Add(begun);
+        return kept.Where(begun => begun.At >= from && begun.At <= to).Select(begun => begun.Line).ToList();
     }
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -42,7 +45,7 @@ sealed class CollectionReasons : EventListener
         object? Field(string name) => names.IndexOf(name) is >= 0 and var at ? payload[at] : null;
         int reason = Convert.ToInt32(Field("Reason") ?? -1, System.Globalization.CultureInfo.InvariantCulture);
         int type = Convert.ToInt32(Field("Type") ?? -1, System.Globalization.CultureInfo.InvariantCulture);
-        started.Enqueue($"#{Field("Count")} gen{Field("Depth")} for {(reason >= 0 && reason < Reasons.Length ? Reasons[reason] : $"reason {reason}")}, "
-            + $"{(type >= 0 && type < Types.Length ? Types[type] : $"type {type}")}");
+        started.Enqueue((written.TimeStamp.ToUniversalTime(), $"#{Field("Count")} gen{Field("Depth")} for {(reason >= 0 && reason < Reasons.Length ? Reasons[reason] : $"reason {reason}")}, "
+            + $"{(type >= 0 && type < Types.Length ? Types[type] : $"type {type}")}"));
     }
 }

@@ -4,7 +4,8 @@ namespace Pellomira.Lab;
 
 /// <summary>The times and the allocations of one kind of frame.</summary>
 /// <param name="frame">Draws one frame, and says how long of it the game's own step took.</param>
-sealed class FrameRecord(string name, Func<TimeSpan> frame)
+/// <param name="watched">The run that the frames draw and what notes their long frames' causes, if they are to be noted.</param>
+sealed class FrameRecord(string name, Func<TimeSpan> frame, (Run Run, LongFrames Causes)? watched = null)
 {
     /// <summary>Two frames' time at 60 a second: a frame that takes longer is seen as a stutter.</summary>
     public const double LongFrameMilliseconds = 33;
@@ -13,6 +14,8 @@ sealed class FrameRecord(string name, Func<TimeSpan> frame)
     TimeSpan stepping;
 
     public string Name => name;
+
+    public LongFrames? Causes => watched?.Causes;
 
     public int Frames => milliseconds.Count;
 
@@ -33,12 +36,15 @@ sealed class FrameRecord(string name, Func<TimeSpan> frame)
     {
         for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < length;)
         {
+            watched?.Causes.Begin(watched.Value.Run);
             var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            stepping += frame();
+            var step = frame();
+            stepping += step;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
             AllocatedBytes += bytes;
             AllocatingFrames += bytes > 0 ? 1 : 0;
             milliseconds.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            watched?.Causes.End(milliseconds[^1], step);
         }
     }
 
@@ -47,5 +53,6 @@ sealed class FrameRecord(string name, Func<TimeSpan> frame)
     {
         milliseconds.Clear();
         (AllocatedBytes, AllocatingFrames, stepping) = (0, 0, TimeSpan.Zero);
+        watched?.Causes.Reset();
     }
 }

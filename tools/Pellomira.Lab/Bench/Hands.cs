@@ -64,14 +64,14 @@ sealed class LevelHand(TestGame game, int level) : BenchHand(game, secondsBetwee
     }
 }
 
-/// <summary>Opens the hall's panels one after another, and closes each.</summary>
-sealed class HallHand(TestGame game) : BenchHand(game, secondsBetween: 1.2f)
+/// <summary>Opens the panels of one scene, the hall unless told, one after another, and closes each.</summary>
+sealed class HallHand(TestGame game, int scene = Scenes.Hall) : BenchHand(game, secondsBetween: 1.2f)
 {
     protected override Vector2? Choose()
     {
-        if (Game.Run.SceneIndex != Scenes.Hall)
+        if (Game.Run.SceneIndex != scene)
         {
-            SceneLoading.ChangeTo(Scenes.Hall);
+            SceneLoading.ChangeTo(scene);
             return null;
         }
         if (Game.Run.FindAll<Dialog>().FindLast(dialog => Game.CanClick(dialog.CloseButton)) is { } open)

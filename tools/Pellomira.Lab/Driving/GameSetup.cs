@@ -28,6 +28,12 @@ public sealed record GameSetup
 
     public GameDataMgr Tables { get; init; } = Content.Tables;
 
+    /// <summary>
+    /// The pictures, sounds and layouts, shared by every game unless given. A game drawn in a window frees the pictures it does not
+    /// show, so two games drawn side by side need assets of their own.
+    /// </summary>
+    public Assets Assets { get; init; } = Content.Assets;
+
     /// <summary>What the server has on offer; nothing unless given, so that no window pops up unasked.</summary>
     public OfferCalendar Offers { get; init; } = OfferCalendar.Empty;
 

@@ -16,9 +16,9 @@ public sealed partial class TestGame : HeadlessHost
     bool ownsMachine = true;
 
     TestGame(GameSetup setup, TestMachine machine, GamePlatform platform) : base(PellomiraGame.Start(
-        GameSetup.Content with { Settings = setup.Settings, Tables = setup.Tables },
+        GameSetup.Content with { Settings = setup.Settings, Tables = setup.Tables, Assets = setup.Assets },
         platform,
-        new RunOptions(GameSetup.Content.Assets, machine.Clock, setup.Seed) { Strict = true, Log = setup.Log ?? NullLogger.Instance }))
+        new RunOptions(setup.Assets, machine.Clock, setup.Seed) { Strict = true, Log = setup.Log ?? NullLogger.Instance }))
     {
         (Setup, Machine, this.platform) = (setup, machine, platform);
         Run.Screen.Resize(setup.Window.Width, setup.Window.Height);

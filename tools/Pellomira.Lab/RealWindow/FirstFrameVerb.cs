@@ -27,45 +27,54 @@ static partial class FirstFrameVerb
     public static Command Create()
     {
         var runs = new Option<int>("--runs") { Description = "How often each program is started.", DefaultValueFactory = _ => 9 };
-        var published = new Option<string?>("--published") { Description = "Times the game already published in this folder, such as an older build." };
+        var published = new Option<string[]>("--published")
+        {
+            Description = "Times the game already published in this folder, such as an older build; given more than once, times each in the same rounds.",
+        };
         var command = new Command("first-frame", "Times the published game's first frame and loading screen against an empty window's, on a virtual display.")
         {
             runs, published,
         };
-        command.SetAction(given => Measure(Math.Max(1, given.GetValue(runs)), given.GetValue(published)));
+        command.SetAction(given => Measure(Math.Max(1, given.GetValue(runs)), given.GetValue(published) ?? []));
         return command;
     }
 
-    static int Measure(int runs, string? published)
+    static int Measure(int runs, string[] published)
     {
         var folder = Directory.CreateTempSubdirectory();
         try
         {
             Console.Error.WriteLine("Publishing the game and the empty window...");
-            string game = published ?? Path.Combine(folder.FullName, "game"), empty = Path.Combine(folder.FullName, "empty");
-            if (published is null)
-                PackageVerb.Publish(Path.Combine("src", "Pellomira.Desktop"), Runtime, game);
+            string[] games = published.Length > 0 ? published : [Path.Combine(folder.FullName, "game")];
+            string empty = Path.Combine(folder.FullName, "empty");
+            if (published.Length == 0)
+                PackageVerb.Publish(Path.Combine("src", "Pellomira.Desktop"), Runtime, games[0]);
             PackageVerb.Publish(Path.Combine("tools", "Pellomira.EmptyWindow"), Runtime, empty);
 
-            List<double> emptyTimes = [], loggedScreens = [];
-            List<Appearance> firstStarts = [], laterStarts = [];
+            List<double> emptyTimes = [];
+            var builds = games.Select(game => new Build(game)).ToList();
             for (int run = 0; run < runs; run++)
             {
-                // A new player's data folder and a display of its own each time; the order alternates, so that neither always goes first.
-                using var installed = new InstalledGame(Path.Combine(game, "Pellomira.Desktop"));
-                var emptyWindow = new EmptyWindow(installed.Display.Showing(Path.Combine(empty, "Pellomira.EmptyWindow")));
-                if (run % 2 == 0)
-                    emptyTimes.Add(TimeUntilShown(installed.Display, emptyWindow.Start, emptyWindow.Kill).FirstFrame);
-                void StopGame(int starts)
+                // A new player's data folder and a display of its own each time; the order turns, so that none always goes first.
+                var installed = builds.Select(build => new InstalledGame(Path.Combine(build.Folder, "Pellomira.Desktop"))).ToList();
+                try
                 {
-                    Await(() => LoggedScreens(installed).Count() == starts, "The loading screen did not come.");
-                    installed.Kill();
+                    var display = installed[0].Display;
+                    var emptyWindow = new EmptyWindow(display.Showing(Path.Combine(empty, "Pellomira.EmptyWindow")));
+                    int turn = run % (builds.Count + 1);
+                    for (int place = 0; place <= builds.Count; place++)
+                    {
+                        int which = (place + turn) % (builds.Count + 1);
+                        if (which == builds.Count)
+                            emptyTimes.Add(TimeUntilShown(display, emptyWindow.Start, emptyWindow.Kill).FirstFrame);
+                        else
+                            builds[which].Start(installed[which]);
+                    }
                 }
-                firstStarts.Add(TimeUntilShown(installed.Display, installed.Start, () => StopGame(1), waitsForLoadingScreen: true));
-                laterStarts.Add(TimeUntilShown(installed.Display, installed.Start, () => StopGame(2), waitsForLoadingScreen: true));
-                if (run % 2 == 1)
-                    emptyTimes.Add(TimeUntilShown(installed.Display, emptyWindow.Start, emptyWindow.Kill).FirstFrame);
-                loggedScreens.AddRange(LoggedScreens(installed));
+                finally
+                {
+                    installed.ForEach(game => game.Dispose());
+                }
                 Console.Error.Write($"\r{run + 1} of {runs} rounds");
             }
             Console.Error.WriteLine();
@@ -73,14 +82,18 @@ static partial class FirstFrameVerb
             double baseline = Median(emptyTimes);
             Console.WriteLine($"{"",-38}{"median ms",10}{"fastest",9}{"slowest",9}{"ratio",7}");
             Report("empty window", emptyTimes, baseline);
-            Report("game, a first start: first frame", [.. firstStarts.Select(start => start.FirstFrame)], baseline);
-            Report("game, a first start: loading screen", [.. firstStarts.Select(start => start.LoadingScreen)], baseline);
-            Report("game, a later start: first frame", [.. laterStarts.Select(start => start.FirstFrame)], baseline);
-            Report("game, a later start: loading screen", [.. laterStarts.Select(start => start.LoadingScreen)], baseline);
-            Report("its loading screen, as it logged it", loggedScreens, baseline);
+            foreach (var build in builds)
+            {
+                if (builds.Count > 1)
+                    Console.WriteLine(build.Folder);
+                Report("game, a first start: first frame", [.. build.FirstStarts.Select(start => start.FirstFrame)], baseline);
+                Report("game, a first start: loading screen", [.. build.FirstStarts.Select(start => start.LoadingScreen)], baseline);
+                Report("game, a later start: first frame", [.. build.LaterStarts.Select(start => start.FirstFrame)], baseline);
+                Report("game, a later start: loading screen", [.. build.LaterStarts.Select(start => start.LoadingScreen)], baseline);
+                Report("its loading screen, as it logged it", build.Logged, baseline);
+            }
             Console.WriteLine($"\nwanted: the game's loading screen within {MostRatio} times the empty window's first frame; {runs} starts of each, published for {Runtime}");
-            double slower = Math.Max(Median([.. firstStarts.Select(start => start.LoadingScreen)]), Median([.. laterStarts.Select(start => start.LoadingScreen)]));
-            return slower <= MostRatio * baseline ? 0 : 1;
+            return builds.All(build => build.SlowerScreen <= MostRatio * baseline) ? 0 : 1;
         }
         finally
         {
@@ -143,6 +156,33 @@ static partial class FirstFrameVerb
     }
 
     readonly record struct Appearance(double FirstFrame, double LoadingScreen);
+
+    /// <summary>One published game and its times: each round starts it twice, as a new player and again.</summary>
+    sealed class Build(string folder)
+    {
+        public string Folder => folder;
+
+        public List<Appearance> FirstStarts { get; } = [];
+
+        public List<Appearance> LaterStarts { get; } = [];
+
+        public List<double> Logged { get; } = [];
+
+        /// <summary>The median loading screen of whichever start is slower.</summary>
+        public double SlowerScreen => Math.Max(Median([.. FirstStarts.Select(start => start.LoadingScreen)]), Median([.. LaterStarts.Select(start => start.LoadingScreen)]));
+
+        public void Start(InstalledGame installed)
+        {
+            void StopGame(int starts)
+            {
+                Await(() => LoggedScreens(installed).Count() == starts, "The loading screen did not come.");
+                installed.Kill();
+            }
+            FirstStarts.Add(TimeUntilShown(installed.Display, installed.Start, () => StopGame(1), waitsForLoadingScreen: true));
+            LaterStarts.Add(TimeUntilShown(installed.Display, installed.Start, () => StopGame(2), waitsForLoadingScreen: true));
+            Logged.AddRange(LoggedScreens(installed));
+        }
+    }
 
     sealed class EmptyWindow(ProcessStartInfo start)
     {

@@ -5,7 +5,8 @@ namespace Pellomira.Game.Hall;
 /// what the player reads: first the thing itself, its own label and a screen's title, then any other text, button or pile. The words
 /// never cover the ring or the hand. Where nothing is in the way the old habits hold: the hand reaches in from the lower right, and the
 /// words stand beside the thing on the side with room, or above or below it near the middle of the screen. Where every usual place
-/// hides something, the hand may stand a little farther out along its own diagonal, and the words may shift from each usual place.
+/// hides something, the hand may stand a little farther out along its own diagonal, taking the words as far out with it, and the
+/// words may shift from each usual place.
 /// </summary>
 public static class GuidePlacement
 {
@@ -116,9 +117,11 @@ public static class GuidePlacement
         var (handSide, handShift) = reaches[Cheapest(handCost)];
         var hand = Offset(Mirrored(pieces.Hand, handSide), spot + handShift);
 
+        // A hand that stands farther out takes the words as far out with it, so that they still stand beside the thing.
         var reach = Vector2.Max(target.Size, ring.Size) / 2;
-        var across = new Vector2((spot.X > screen.Centre.X ? -1 : 1) * (speech.X / 2 + Math.Max(reach.X + 20, 150)), 0);
-        var upOrDown = new Vector2(0, (spot.Y > screen.Centre.Y + 60 ? -1 : 1) * (speech.Y / 2 + Math.Max(reach.Y, 130)));
+        var handAway = Vector2.Abs(handShift);
+        var across = new Vector2((spot.X > screen.Centre.X ? -1 : 1) * (speech.X / 2 + Math.Max(reach.X + 20, 150) + handAway.X), 0);
+        var upOrDown = new Vector2(0, (spot.Y > screen.Centre.Y + 60 ? -1 : 1) * (speech.Y / 2 + Math.Max(reach.Y, 130) + handAway.Y));
         var (first, second) = Math.Abs(spot.X - screen.Centre.X) > 150 ? (across, upOrDown) : (upOrDown, across);
         Vector2[] ways = [first, second, -first, -second, across + upOrDown, across - upOrDown, -across + upOrDown, -across - upOrDown];
         var offsets = Farther.SelectMany(times => ways.Select(way => way * times));

@@ -16,6 +16,10 @@ public sealed class GuideSpotlight : Component
     static readonly Vector2 SmallestRing = new(112);
     static readonly Vector2 SpeechSize = new(560, 190);
 
+    // The words wrap at this width, and their paper fits the lines, from beside the princess's hand.
+    const float WordsWidth = 340;
+    const float BubbleLeft = -114;
+
     // The ring's picture: a band from 47 to 61 pixels out, pulsing between these scales.
     const float RingInner = 47;
     const float RingOuter = 61;
@@ -34,11 +38,12 @@ public sealed class GuideSpotlight : Component
     readonly Node speech;
     readonly Column bubble;
     readonly Sprite princess;
-    readonly Label words = Kit.Text(null, Lettering.Body with { Size = 23 }).Sized(340, 0);
+    readonly Label words = Kit.Text(null, Lettering.Body with { Size = 23 }, maxWidth: WordsWidth);
     readonly List<Label> captions = [];
     Button? target;
     Vector2 position;
     Vector2? arrangedFor;
+    GuidePlacement.Band band;
 
     public GuideSpotlight(Action onClick)
     {
@@ -46,7 +51,7 @@ public sealed class GuideSpotlight : Component
         hand = new Button(onClick, new Image("Hall/Hand"));
         spot = new Node(Ring = new Button(onClick, pulse), arm = new Node(hand));
 
-        bubble = Kit.Paper(words).At(82, 0);
+        bubble = Kit.Paper(words);
         bubble.Padding = new(26, 24);
         speech = new Node(bubble, princess = new Sprite("Kit/Princess").At(-186, 6).Scaled(0.86f));
 
@@ -58,6 +63,9 @@ public sealed class GuideSpotlight : Component
 
     public Button Ring { get; }
 
+    /// <summary>Whether the ring's band, at its widest, runs through what the node shows.</summary>
+    public bool RingCrosses(Node node) => band.Crosses(InGuide(node), spot.Position);
+
     /// <summary>The shown button that a world position stands for.</summary>
     public static Button? ButtonAt(Vector2 position) => Run.Current.FindAll<Button>()
         .Where(button => button.Stretch == Axes.None && button.WorldBox.Contains(position))
@@ -68,6 +76,7 @@ public sealed class GuideSpotlight : Component
         (this.position, this.target, arm.Active, arrangedFor) = (position, target, showsHand, null);
         Node.Active = true;
         words.Say(textKey);
+        bubble.Position = new(BubbleLeft + bubble.ActualSize.X / 2, 0);
         speech.Scaled(0.6f).ScaleTo(1, 0.3f, Ease.OutBack);
         Ring.Size = Vector2.Max(SmallestRing, target?.ActualSize ?? default);
         captions.Clear();
@@ -115,7 +124,7 @@ public sealed class GuideSpotlight : Component
 
         Ring.Scale = new(scale);
         spot.Position = centre;
-        var band = Band(scale);
+        band = Band(scale);
         var halfView = Run.Screen.ViewSize / 2;
         var layout = GuidePlacement.Arrange(
             Area.Between(-halfView, halfView), band.Square(centre), targetBox, [.. Sights(own)], Pieces(), SpeechSize);
@@ -156,12 +165,17 @@ public sealed class GuideSpotlight : Component
         foreach (var button in buttons)
             yield return new(InGuide(button), GuidePlacement.Control);
 
-        // In a level the player keeps an eye on the two piles and the cards that are free to take.
-        if (MgrGame.Instance is { } level)
+        // In a level the player keeps an eye on the two piles and the cards that are free to take, but for a window's own buttons:
+        // the window hides the table.
+        if (MgrGame.Instance is { } level && target?.FindInParents<Dialog>() is null)
         {
             var cards = level.m_DrawAreaPokerList.Append(level.PileTop).Concat(level.m_FlopAreaPokerList.Where(card => card.IsFree));
+            // A card's node has no size of its own: its outline is what shows.
             foreach (var card in cards.OfType<GPoker>().Where(card => card.Node.IsShown))
-                yield return new(InGuide(card.Node), GuidePlacement.Control);
+            {
+                var outline = TableGeometry.Outline(card.Node.WorldPosition, card.Node.Rotation, card.Node.Scale.X);
+                yield return new(InGuide(outline.Extent), GuidePlacement.Control);
+            }
         }
     }
 
@@ -182,9 +196,10 @@ public sealed class GuideSpotlight : Component
         });
     }
 
-    Area InGuide(Node node)
+    Area InGuide(Node node) => InGuide(node.WorldBox.Extent);
+
+    Area InGuide(Area extent)
     {
-        var extent = node.WorldBox.Extent;
         var (a, b) = (Node.ToLocal(extent.Min), Node.ToLocal(extent.Max));
         return Area.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }

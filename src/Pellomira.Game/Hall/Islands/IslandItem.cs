@@ -32,7 +32,8 @@ public sealed class IslandItem : Component
             ComingSoonPannel.At(0, 58),
             IsLandTitleText.At(0, -84),
             stars.At(0, -134),
-            specialRewardObj.At(98, -22))
+            // High enough in the picture that a guide's ring around the chest stays off the name.
+            specialRewardObj.At(100, 14))
             .With(this);
     }
 

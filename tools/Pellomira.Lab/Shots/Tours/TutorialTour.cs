@@ -68,11 +68,12 @@ static class TutorialTour
         photographer.Take(game, "hint-draw");
     }
 
+    /// <summary>The hands of level 6 over its own table, which a made-up one would leave emptier.</summary>
     static void Hands(Photographer photographer)
     {
-        var draft = LevelSetup.Of("9♣ 5♥, K♠ 2♦", "6♠");
-        var level = new LevelSetup(6) { Guides = true, Layout = draft.Layout, Row = draft.Row! with { Id = 6, Level = 6, DrawNum = 2 } };
-        using var game = TestGame.InLevel(level, photographer.Setup);
+        // With a player's number, as the server gives it, the profile is as full as a player sees it.
+        var setup = photographer.Setup.Preparing(_ => GUtils.SetProfileString(Constant.Prefs.CUR_USER_SUID, "10000001"));
+        using var game = TestGame.InLevel(new LevelSetup(6) { Guides = true }, setup);
         foreach (string step in (string[])["portrait", "leave", "close"])
         {
             photographer.Take(game, $"hand-{step}", after: 1);
@@ -80,7 +81,8 @@ static class TutorialTour
         }
 
         game.Wait(0.5f);
-        game.Play("draw");
+        while (game.Level.m_DrawAreaPokerList.Count > 0)
+            game.Play("draw");
         photographer.Take(game, "hand-more-cards");
     }
 }
