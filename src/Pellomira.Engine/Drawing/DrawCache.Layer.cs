@@ -119,8 +119,12 @@ sealed partial class DrawCache
         List<Kept> kept = [], former = [];
         readonly Patches passed = new(), covered = new(), mended = new();
         readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+
+        /// <summary>
+        /// The picture, drawn from as it is: a snapshot of it would be a new object each time it is mended, which on a slow beat
+        /// is several times a second.
+        /// </summary>
         SKSurface? surface;
-        SKImage? image;
         SKRectI bounds;
         Rgba background;
 
@@ -203,8 +207,6 @@ sealed partial class DrawCache
         {
             FrameCosts.Noting?.NotePixels(mended.Area >= bounds.Width * (float)bounds.Height ? "a kept picture, whole" : "a kept picture's changes", mended.Area);
             var outer = painter.Canvas;
-            image?.Dispose();
-            image = null;
             var canvas = surface!.Canvas;
             painter.Canvas = canvas;
             var toLayer = toWindow * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
@@ -224,7 +226,6 @@ sealed partial class DrawCache
             }
             painter.Canvas = outer;
             canvas.ResetMatrix();
-            image = surface.Snapshot();
         }
 
         bool Find(ReadOnlySpan<DrawItem> items, List<ItemFacts> facts, long frame, bool mark)
@@ -265,8 +266,6 @@ sealed partial class DrawCache
             IsValid = false;
             if (!again && (surface is null || stretch.Bounds.Size != bounds.Size))
             {
-                image?.Dispose();
-                image = null;
                 surface?.Dispose();
                 surface = Create(painter.Canvas, stretch.Bounds.Size);
             }
@@ -328,7 +327,7 @@ sealed partial class DrawCache
         {
             if (fromBack)
             {
-                canvas.DrawImage(image, bounds.Left, bounds.Top, SKSamplingOptions.Default, copy);
+                canvas.DrawSurface(surface, bounds.Left, bounds.Top, copy);
                 return;
             }
             for (int i = 0; i < covered.Count; i++)
@@ -336,18 +335,18 @@ sealed partial class DrawCache
                 var patch = SKRect.Create(covered[i].Left, covered[i].Top, covered[i].Width, covered[i].Height);
                 if (!patch.IntersectsWith(part))
                     continue;
-                var source = patch;
-                source.Offset(-bounds.Left, -bounds.Top);
-                canvas.DrawImage(image, source, patch, SKSamplingOptions.Default);
+                canvas.Save();
+                canvas.ClipRect(patch);
+                canvas.DrawSurface(surface, bounds.Left, bounds.Top);
+                canvas.Restore();
             }
         }
 
         public void Forget()
         {
             IsValid = false;
-            image?.Dispose();
             surface?.Dispose();
-            (image, surface) = (null, null);
+            surface = null;
         }
 
         public void Dispose()

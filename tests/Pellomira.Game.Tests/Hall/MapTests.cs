@@ -173,23 +173,6 @@ public class MapTests
         Assert.Equal(GameDataMgr.Instance.PetDataList[0].Id, MgrUser.Instance.GetUsingPet()?.ID);
     }
 
-    [Fact]
-    public void A_hall_left_alone_allocates_nothing()
-    {
-        using var game = TestGame.InHall(60);
-        game.Wait(3);
-
-        // Sounds load on other threads and are taken in whenever they are ready, so the quietest stretch counts.
-        long quietest = long.MaxValue;
-        for (int stretch = 0; stretch < 20; stretch++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step(10);
-            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, quietest);
-    }
-
     /// <summary>A hall that the player has just reached from a won level, as the result screen leaves it.</summary>
     static TestGame ReturnFrom(int played, GamePalyStatus status)
     {

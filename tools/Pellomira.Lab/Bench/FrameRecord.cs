@@ -29,6 +29,9 @@ sealed class FrameRecord(string name, Func<TimeSpan> frame, (Run Run, LongFrames
 
     public long AllocatedBytes { get; private set; }
 
+    /// <summary>How many of the frames allocated anything at all.</summary>
+    public int AllocatingFrames { get; private set; }
+
     public void Measure(TimeSpan length)
     {
         for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < length;)
@@ -37,7 +40,9 @@ sealed class FrameRecord(string name, Func<TimeSpan> frame, (Run Run, LongFrames
             var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             var step = frame();
             stepping += step;
-            AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            AllocatedBytes += bytes;
+            AllocatingFrames += bytes > 0 ? 1 : 0;
             milliseconds.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
             watched?.Causes.End(milliseconds[^1], step);
         }
@@ -47,7 +52,7 @@ sealed class FrameRecord(string name, Func<TimeSpan> frame, (Run Run, LongFrames
     public void Reset()
     {
         milliseconds.Clear();
-        (AllocatedBytes, stepping) = (0, TimeSpan.Zero);
+        (AllocatedBytes, AllocatingFrames, stepping) = (0, 0, TimeSpan.Zero);
         watched?.Causes.Reset();
     }
 }
