@@ -64,8 +64,10 @@ sealed class MemoryBench(int tripCount, TimeSpan minimised, string size)
         Console.Error.WriteLine();
         MemorySplit.Print(Console.Out);
 
-        // Whatever the last trip set going comes to rest first, as it would before a player put the game away.
+        // Whatever the last trip set going comes to rest first, as it would before a player put the game away. The sampling
+        // stops before, as it would cost more of a core than the game minimised.
         trips.Watch(SettlingTime);
+        trips.Watcher.Dispose();
         Console.Error.WriteLine($"Minimised for {minimised.TotalSeconds:F0} s...");
         double share = Minimised.CoreShare(trips.Host, minimised);
 
