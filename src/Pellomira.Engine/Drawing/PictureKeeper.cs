@@ -48,6 +48,11 @@ public sealed class PictureKeeper
 
     /// <summary>The pictures that some node shows, found when room is made.</summary>
     readonly HashSet<Picture> showing = [];
+
+    static readonly HashSet<Picture> None = [];
+
+    /// <summary>What the pictures held took after room was last made for them.</summary>
+    long heldAfterRoom;
     float scale;
     double resizedAt, checkedAt;
 
@@ -83,6 +88,8 @@ public sealed class PictureKeeper
             RemakeAll();
         if (run.Time - checkedAt >= SecondsBetweenChecks)
             FreeUnused();
+        else
+            KeepToBudget();
     }
 
     void Load(Picture picture)
@@ -175,9 +182,7 @@ public sealed class PictureKeeper
     /// </summary>
     void MakeRoomFor(HashSet<Picture> coming)
     {
-        long excess = -Budget;
-        foreach (var picture in pictures)
-            excess += picture.RasterBytes;
+        long excess = Held() - Budget;
         float density = run.Screen.RasterScale;
         foreach (var picture in coming)
         {
@@ -196,6 +201,32 @@ public sealed class PictureKeeper
                 idle.Add((picture, time));
         }
         FreeIdle(excess);
+    }
+
+    /// <summary>
+    /// Makes room as soon as what is held passes the budget. Pictures are also made outside <see cref="SortLoaded"/>, when they
+    /// are wanted or first drawn, so a new scene's could otherwise be made beside all of the scene before's until the next check;
+    /// at 1280x720 the two together held twice the budget behind the curtain. Room is made again only once more is held than
+    /// after the last time, so a scene that shows more than the budget is not searched on every step.
+    /// </summary>
+    void KeepToBudget()
+    {
+        long held = Held();
+        if (held <= Budget || held <= heldAfterRoom)
+        {
+            heldAfterRoom = Math.Min(heldAfterRoom, held);
+            return;
+        }
+        MakeRoomFor(None);
+        heldAfterRoom = Held();
+    }
+
+    long Held()
+    {
+        long held = 0;
+        foreach (var picture in pictures)
+            held += picture.RasterBytes;
+        return held;
     }
 
     void FindShown(Node node)

@@ -62,6 +62,32 @@ public sealed class PictureKeeperTests : IDisposable
     [InlineData(true, true)]
     public void A_new_scenes_pictures_are_made_in_place_of_those_that_nothing_shows_any_more(bool stillShown, bool kept)
     {
+        MakeBackdrop(stillShown);
+
+        host.Run.Scene.Add(new Sprite("next"));
+        keeper.Step();
+
+        Assert.Equal(kept, BackdropIsReady());
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_picture_made_as_it_is_first_drawn_takes_the_place_of_one_that_nothing_shows_at_the_next_step(bool stillShown, bool kept)
+    {
+        MakeBackdrop(stillShown);
+
+        // Drawn before the keeper heard of it, as a picture that was not loaded ahead is; long before the keeper's next check.
+        _ = host.Run.Assets.FindPicture("next")!.Raster(1);
+        keeper.Step();
+        Assert.True(host.Run.Time < 1, "The check that frees unused pictures anyway has not come yet.");
+
+        Assert.Equal(kept, BackdropIsReady());
+    }
+
+    /// <summary>Shows the backdrop until it is made, then takes it away unless it is to stay shown.</summary>
+    void MakeBackdrop(bool stillShown)
+    {
         var scenery = host.Run.Scene.Add(new Sprite("backdrop"));
         keeper.Step();
         // However busy the machine, the backdrop is made before the scene changes: a panel that waits for it shows once it is.
@@ -71,14 +97,10 @@ public sealed class PictureKeeperTests : IDisposable
         if (!stillShown)
             scenery.Destroy();
         host.Step();
-
-        host.Run.Scene.Add(new Sprite("next"));
-        keeper.Step();
-
-        // A panel that waits for its pictures appears at once only with those that are ready.
-        var panel = host.Run.Scene.Add(new Node(new Sprite("backdrop")) { WaitsForPictures = true });
-        Assert.Equal(kept, panel.IsShown);
     }
+
+    /// <summary>Whether the backdrop is still made: a panel that waits for its pictures appears at once only with those that are.</summary>
+    bool BackdropIsReady() => host.Run.Scene.Add(new Node(new Sprite("backdrop")) { WaitsForPictures = true }).IsShown;
 
     /// <summary>Steps the run in short frames, as a window would, until the node shows or the time is up.</summary>
     void StepUntilShown(Node node, TimeSpan longest)

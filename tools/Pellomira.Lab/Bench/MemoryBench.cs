@@ -64,12 +64,15 @@ sealed class MemoryBench(int tripCount, TimeSpan minimised, string size)
         Console.Error.WriteLine();
         MemorySplit.Print(Console.Out);
 
-        // Whatever the last trip set going comes to rest first, as it would before a player put the game away.
+        // Whatever the last trip set going comes to rest first, as it would before a player put the game away. The sampling
+        // stops before, as it would cost more of a core than the game minimised.
         trips.Watch(SettlingTime);
+        trips.Watcher.Dispose();
         Console.Error.WriteLine($"Minimised for {minimised.TotalSeconds:F0} s...");
         double share = Minimised.CoreShare(trips.Host, minimised);
 
         double peak = Trips.PeakMegabytes;
+        var sampled = trips.Watcher.Peak;
         var (early, late) = (Mean(resident, SettledTrip + 1), Mean(resident, resident.Length - TripsInAMean));
         Console.WriteLine($"memory of one game in a window of {size}, resident:");
         Console.WriteLine($"  {"in the hall at start",-30}{resident[0],6:F0} MB");
@@ -79,6 +82,7 @@ sealed class MemoryBench(int tripCount, TimeSpan minimised, string size)
               {$"trips {early.First} to {early.Last}, on average",-30}{early.Megabytes,6:F0} MB
               {$"trips {late.First} to {late.Last}, on average",-30}{late.Megabytes,6:F0} MB
               {"at its peak",-30}{peak,6:F0} MB, reached {WhenReached(trips.PeaksSoFar, peak)}
+              {"highest sample",-30}{sampled.Resident,6:F0} MB on {sampled.Doing}: {sampled.Anonymous:F0} anonymous, {sampled.Files:F0} in files, {sampled.Shared:F0} shared; C heaps {sampled.HeapInUse:F0} in use, {sampled.HeapFree:F0} free
             minimised      {share:P2} of a core over {minimised.TotalSeconds:F0} s
             wanted         under {MostMegabytes} MB at every moment, the last trips under {MostGrowth:P0} above the early ones, under {MostCoreShare:P0} of a core minimised
             """);

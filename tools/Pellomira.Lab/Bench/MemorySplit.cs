@@ -50,7 +50,7 @@ static partial class MemorySplit
         return resident;
     }
 
-    static (long InUse, long Free, long Mapped)? Heaps()
+    internal static (long InUse, long Free, long Mapped)? Heaps()
     {
         if (!OperatingSystem.IsLinux())
             return null;
