@@ -9,8 +9,9 @@ namespace Pellomira.Desktop;
 /// <summary>Draws through OpenGL.</summary>
 sealed unsafe class GlScreen : IScreen
 {
-    const int StencilBits = 8;
-    const uint GlRgba8 = 0x8058, GlRenderer = 0x1F01;
+    internal const int StencilBits = 8;
+    internal const uint GlRgba8 = 0x8058;
+    const uint GlRenderer = 0x1F01;
     const int GlxScreen = 0x800C;
 
     /// <summary>
@@ -40,6 +41,7 @@ sealed unsafe class GlScreen : IScreen
     nuint drawable;
     bool keptLast, showAll, warmedUp;
     int swapsLeft;
+    DeviceRehearsal? rehearsal;
 
     GlScreen(SDL_Window* window) => Window = window;
 
@@ -100,12 +102,15 @@ sealed unsafe class GlScreen : IScreen
     /// A picture drawn far below its size is sampled from smaller copies of itself, which the device makes the first time it is drawn
     /// so. A driver that draws in software compiles the code that makes them on first use, once for each way a picture's width and
     /// its height can be powers of two or not, 70 to 130 ms each on two busy cores; here they are made for four tiny pictures.
+    /// Such a driver also compiles each way of drawing on first use, which a rehearsal on another thread has it do ahead.
     /// </summary>
     public void WarmUp()
     {
         if (warmedUp || context is null)
             return;
         warmedUp = true;
+        if (DrawsInSoftware(Description))
+            rehearsal = DeviceRehearsal.Start(Window, gl);
         using var target = SKSurface.Create(context, false, new SKImageInfo(2, 2, SKColorType.Rgba8888));
         if (target is null)
             return;
@@ -159,6 +164,7 @@ sealed unsafe class GlScreen : IScreen
 
     public void Dispose()
     {
+        rehearsal?.Dispose();
         surface?.Dispose();
         // Pictures that the finaliser frees later must not call into a context that is gone.
         context?.AbandonContext(releaseResources: true);
