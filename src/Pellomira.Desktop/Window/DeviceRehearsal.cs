@@ -99,15 +99,24 @@ sealed unsafe class DeviceRehearsal : IDisposable
     static void YieldToTheGame()
     {
         const int OwnProcess = 0, Nicest = 19;
-        // Where it cannot be set, the rehearsal only competes a little more.
-        if (OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
             _ = setpriority(OwnProcess, gettid(), Nicest);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Where it cannot be set, the rehearsal only competes a little more.
+        }
     }
 
-    [DllImport("libc", ExactSpelling = true)]
+    const string CLibrary = "libc.so.6";
+
+    [DllImport(CLibrary, ExactSpelling = true)]
     static extern int gettid();
 
-    [DllImport("libc", ExactSpelling = true)]
+    [DllImport(CLibrary, ExactSpelling = true)]
     static extern int setpriority(int which, int who, int priority);
 
     /// <summary>Draws as the painter, the text painter and the kept pictures do, each way once.</summary>
