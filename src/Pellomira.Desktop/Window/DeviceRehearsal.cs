@@ -38,6 +38,9 @@ sealed unsafe class DeviceRehearsal : IDisposable
         thread = new Thread(Rehearse) { IsBackground = true, Name = "Device rehearsal", Priority = ThreadPriority.BelowNormal };
     }
 
+    /// <summary>Whether it has drawn all it would, or given up.</summary>
+    public bool IsOver => !thread.IsAlive;
+
     /// <summary>Starts the rehearsal; made on the thread that owns the game's window, whose context is current again afterwards.</summary>
     /// <returns>Null where no second context can be had.</returns>
     public static DeviceRehearsal? Start(SDL_Window* gameWindow, SDL_GLContextState* gameContext)
@@ -141,23 +144,23 @@ sealed unsafe class DeviceRehearsal : IDisposable
             {
                 var image = sampling.Mipmap != SKMipmapMode.None ? mipmapped ?? plain : plain;
                 foreach (var blend in Blends)
-                foreach (var filter in (SKColorFilter?[])[null, tint])
-                foreach (byte alpha in (byte[])[0xFF, 0x80])
-                {
-                    // Only the kept pictures are copied, whole and as they are.
-                    if (blend == SKBlendMode.Src && (filter is not null || alpha != 0xFF || sampling.Mipmap != SKMipmapMode.None))
-                        continue;
-                    (paint.BlendMode, paint.ColorFilter, paint.Color, paint.IsAntialias) = (blend, filter, SKColors.White.WithAlpha(alpha), false);
-                    canvas.DrawImage(image, SKRect.Create(1, 1, 3, 2), sampling, paint);
-                }
+                    foreach (var filter in (SKColorFilter?[])[null, tint])
+                        foreach (byte alpha in (byte[])[0xFF, 0x80])
+                        {
+                            // Only the kept pictures are copied, whole and as they are.
+                            if (blend == SKBlendMode.Src && (filter is not null || alpha != 0xFF || sampling.Mipmap != SKMipmapMode.None))
+                                continue;
+                            (paint.BlendMode, paint.ColorFilter, paint.Color, paint.IsAntialias) = (blend, filter, SKColors.White.WithAlpha(alpha), false);
+                            canvas.DrawImage(image, SKRect.Create(1, 1, 3, 2), sampling, paint);
+                        }
             }
             (paint.BlendMode, paint.ColorFilter) = (SKBlendMode.SrcOver, null);
             foreach (var filter in (SKColorFilter?[])[null, tint])
-            foreach (byte alpha in (byte[])[0xFF, 0x80])
-            {
-                (paint.ColorFilter, paint.Color) = (filter, SKColors.White.WithAlpha(alpha));
-                canvas.DrawImageNinePatch(plain, SKRectI.Create(2, 2, width - 4, height - 4), SKRect.Create(0, 0, 6, 6), SKFilterMode.Linear, paint);
-            }
+                foreach (byte alpha in (byte[])[0xFF, 0x80])
+                {
+                    (paint.ColorFilter, paint.Color) = (filter, SKColors.White.WithAlpha(alpha));
+                    canvas.DrawImageNinePatch(plain, SKRectI.Create(2, 2, width - 4, height - 4), SKRect.Create(0, 0, 6, 6), SKFilterMode.Linear, paint);
+                }
             // The driver compiles as it draws, so a rehearsal told to stop finishes within one size's worth.
             context.Flush(submit: true, synchronous: true);
         }
@@ -174,13 +177,13 @@ sealed unsafe class DeviceRehearsal : IDisposable
                 return;
             canvas.SetMatrix(matrix);
             foreach (var shader in (SKShader?[])[null, gradient, repeated])
-            foreach (byte alpha in (byte[])[0xFF, 0x80])
-            {
-                (paint.Shader, paint.Color) = (shader, new SKColor(0x40, 0x80, 0xC0, alpha));
-                canvas.DrawRect(SKRect.Create(1, 1, 5, 4), paint);
-                canvas.DrawText("Ag", 0, 7, SKTextAlign.Left, font, paint);
-                canvas.DrawText("W", -20, 70, SKTextAlign.Left, large, paint);
-            }
+                foreach (byte alpha in (byte[])[0xFF, 0x80])
+                {
+                    (paint.Shader, paint.Color) = (shader, new SKColor(0x40, 0x80, 0xC0, alpha));
+                    canvas.DrawRect(SKRect.Create(1, 1, 5, 4), paint);
+                    canvas.DrawText("Ag", 0, 7, SKTextAlign.Left, font, paint);
+                    canvas.DrawText("W", -20, 70, SKTextAlign.Left, large, paint);
+                }
             paint.Shader = null;
             stroke.Color = SKColors.Black;
             canvas.DrawText("Ag", 0, 7, SKTextAlign.Left, font, stroke);

@@ -159,8 +159,17 @@ sealed unsafe class GlScreen : IScreen
 
     public void ShowAllNext() => showAll = true;
 
-    // Freed textures stay in the device's cache for reuse, however large it has grown, until they are purged.
-    public void FreeUnused(TimeSpan unusedFor) => context!.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
+    // Freed textures stay in the device's cache for reuse, however large it has grown, until they are purged; a rehearsal that
+    // is over has left its code on disk, and its context and window go.
+    public void FreeUnused(TimeSpan unusedFor)
+    {
+        context!.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
+        if (rehearsal is { IsOver: true })
+        {
+            rehearsal.Dispose();
+            rehearsal = null;
+        }
+    }
 
     public void Dispose()
     {
