@@ -51,6 +51,33 @@ sealed class Paragraph
     public bool LeavesAWordAlone => Enumerable.Range(1, Math.Max(Lines.Count - 1, 0)).Any(i =>
         (i == Lines.Count - 1 || EndsInHardBreak(Lines[i])) && !EndsInHardBreak(Lines[i - 1]) && IsOneWord(Lines[i]));
 
+    /// <summary>
+    /// The first line that ends a short way into a new sentence, which began on it after another sentence ended, as the text of that line up to
+    /// the end of the earlier sentence; null when no line does. The new sentence's part must be shorter than what stands before it.
+    /// </summary>
+    public string? SentenceBegunLate()
+    {
+        foreach (var line in Lines.SkipLast(1).Where(line => !EndsInHardBreak(line)))
+        {
+            int end = line.Start + line.Length;
+            while (end > line.Start && IsSpace(block.CodePoints[end - 1]))
+                end--;
+            for (int last = end - 2; last > line.Start; last--)
+            {
+                int c = block.CodePoints[last], next = block.CodePoints[last + 1];
+                bool endsSentence = c is '。' or '！' or '？' || (c is '.' or '!' or '?' or '؟' or '…' && IsSpace(next));
+                if (!endsSentence)
+                    continue;
+                if (end - last - 1 < last + 1 - line.Start)
+                    return string.Concat(Enumerable.Range(line.Start, last + 1 - line.Start).Select(i => char.ConvertFromUtf32(block.CodePoints[i])));
+                break;
+            }
+        }
+        return null;
+    }
+
+    static bool IsSpace(int c) => c is ' ' or '\u00A0' or ZeroWidthSpace;
+
     bool IsOneWord(TextLine line)
     {
         var points = Enumerable.Range(line.Start, line.Length).Select(i => block.CodePoints[i]).ToList();

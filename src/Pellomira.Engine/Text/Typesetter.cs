@@ -43,11 +43,11 @@ public sealed class Typesetter(Fonts fonts)
 
     /// <summary>
     /// Breaks a text into lines no wider than the room. A paragraph whose last line is left with a single word makes the whole text take the narrowest
-    /// width that keeps the number of lines, so that the lines come out about even.
+    /// width that keeps the number of lines, so that the lines come out about even. Either way a new sentence begun at the end of a line starts the next.
     /// </summary>
     Paragraph Wrapped(string text, FontWeight weight, float size, float room)
     {
-        var widest = new Paragraph(fonts, Language, text, weight, size, room);
+        var widest = KeepingSentencesWhole(new Paragraph(fonts, Language, text, weight, size, room), text, weight, size);
         if (!widest.LeavesAWordAlone)
             return widest;
 
@@ -63,8 +63,25 @@ public sealed class Typesetter(Fonts fonts)
             else
                 tooNarrow = width;
         }
-        return best is { LeavesAWordAlone: false } ? best : widest;
+        return best is { LeavesAWordAlone: false } ? KeepingSentencesWhole(best, text, weight, size) : widest;
     }
 
     const int BalancingSteps = 6;
+
+    /// <summary>
+    /// A line that ends a few words into a new sentence gives them to the next line, as a reader would break it, where the text still takes as
+    /// many lines: "The wheel is open. Give / it a spin!" becomes "The wheel is open. / Give it a spin!".
+    /// </summary>
+    Paragraph KeepingSentencesWhole(Paragraph paragraph, string text, FontWeight weight, float size)
+    {
+        for (int tries = 0; tries < paragraph.Lines.Count && paragraph.SentenceBegunLate() is { } finished; tries++)
+        {
+            float width = new Paragraph(fonts, Language, finished, weight, size, null).Width + Slack;
+            var trial = new Paragraph(fonts, Language, text, weight, size, width);
+            if (trial.Lines.Count != paragraph.Lines.Count || trial.CutsAWord)
+                break;
+            paragraph = trial;
+        }
+        return paragraph;
+    }
 }

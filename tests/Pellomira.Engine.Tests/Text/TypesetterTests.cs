@@ -51,6 +51,23 @@ public class TypesetterTests
     }
 
     [Theory]
+    [InlineData("The prize wheel is open. Give it a spin!", 345, 2, true)]
+    [InlineData("The prize wheel is open. Give it a spin!", 370, 2, true)]
+    [InlineData("Well done! The prize wheel is open. Give it a spin!", 420, 2, true)]
+    [InlineData("ルーレットが開きました。回してみよう！", 300, 2, true)]
+    // A new sentence that takes most of the line keeps its place, and so does one that would need another line.
+    [InlineData("Yes. The wheel is open, so give it a good spin!", 345, 2, false)]
+    [InlineData("The prize wheel is open. Give it a spin and win some coins!", 330, 2, false)]
+    public void A_line_leaves_a_new_sentence_begun_near_its_end_to_the_next_line(string text, int width, int lines, bool startsALine)
+    {
+        using var layout = new Typesetter(Fonts).Set(text, Body, new Vector2(width, 0));
+
+        int last = text.LastIndexOfAny(['.', '。', '!'], text.Length - 2) + 1;
+        int next = text[last] == ' ' ? last + 1 : last;
+        Assert.Equal((lines, startsALine), (layout.LineCount, layout.LineOf(next) > layout.LineOf(last - 1)));
+    }
+
+    [Theory]
     [InlineData("ar", "14 مستوى", true)]
     [InlineData("ar", "4 / 10", false)]
     [InlineData("en", "14 مستوى", false)]
