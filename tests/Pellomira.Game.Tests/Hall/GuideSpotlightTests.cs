@@ -1,4 +1,5 @@
 using Pellomira.Game.CardPlay;
+using Pellomira.Game.Features;
 using Pellomira.Game.Foundation;
 using Pellomira.Game.Hall;
 using Pellomira.Game.Services;
@@ -28,6 +29,23 @@ public sealed class GuideSpotlightTests
         Assert.All(speech.Children, piece => Assert.All(free, card => AssertApart(piece.WorldBox.Extent, OutlineOf(card))));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_words_at_the_portrait_keep_clear_of_the_star_bars_and_the_pet(int width, int height)
+    {
+        var setup = new GameSetup { Window = (width, height) }.Preparing(_ => TestGame.GivePet(PetId, PETSTATE.USING));
+        using var game = TestGame.InLevel(new LevelSetup(6) { Guides = true, Pet = true }, setup);
+        game.Wait(1);
+
+        var bars = game.The<StreakUI>().Node.FindAll<Image>().Where(image => image.Tag == Kit.GaugeTag).ToList();
+        // The pet itself, rather than the corners of the islet it stands on.
+        var pet = game.Run.FindAll<PetClass>().Single().Figure;
+        Area[] inSight = [.. bars.Select(bar => bar.WorldBox.Extent), .. pet.FindAll<Sprite>().Where(piece => piece.IsShown).Select(piece => piece.WorldBox.Extent)];
+        Assert.Equal(StreakUI.BarCount, bars.Count);
+        Assert.All(WordsSaying(game, "GuideProfile").Children, piece => Assert.All(inSight, kept => AssertApart(piece.WorldBox.Extent, kept)));
+    }
+
     [Fact]
     public void The_words_over_the_profile_hide_none_of_its_texts_and_buttons()
     {
@@ -39,11 +57,16 @@ public sealed class GuideSpotlightTests
         {
             game.Wait(1);
             var profile = game.The<PlayerInfo>().Node;
+            var labels = profile.FindAll<Label>().Where(label => label.IsShown && label.Text.Length > 0).ToList();
             Area[] inSight =
             [
-                .. profile.FindAll<Label>().Where(label => label.IsShown && label.Text.Length > 0).Select(label => label.WorldBox.Extent),
+                .. labels.Select(label => label.WorldBox.Extent),
                 .. profile.FindAll<Button>().Where(button => button.IsShown).Select(button => button.WorldBox.Extent),
+                // The star and the island before the rows' names.
+                .. labels.SelectMany(label => label.Parent!.Children.OfType<Image>()).Where(icon => icon.Size == new Vector2(54))
+                    .Select(icon => icon.WorldBox.Extent),
             ];
+            Assert.True(inSight.Length > labels.Count + 2);
             foreach (var piece in WordsSaying(game, step).Children)
                 Assert.All(inSight, kept => AssertApart(piece.WorldBox.Extent, kept));
             game.FollowHand();
@@ -68,6 +91,8 @@ public sealed class GuideSpotlightTests
         Assert.NotEmpty(labels);
         Assert.DoesNotContain(labels, spotlight.RingCrosses);
     }
+
+    const int PetId = 2;
 
     /// <summary>The paper with the words and the princess beside it.</summary>
     static Node WordsSaying(TestGame game, string key)

@@ -68,6 +68,9 @@ public sealed partial class MgrGame
         m_PetScript = m_PetObj.Find<IPet>();
     }
 
+    /// <summary>The pet beside the cards, while it is there to be seen.</summary>
+    public Node? ShownPet => m_PetObj is { IsShown: true } pet ? pet : null;
+
     /// <summary>A guide's dialog brings its own princess, so the pet keeps out of sight behind it, and hops back in after.</summary>
     public void PetStepsAside(bool aside)
     {

@@ -22,7 +22,7 @@ public sealed class StreakProgressUi : Component
     {
         bars = owner;
         return body.Holding(
-            new Image("Hud/ComboTrack"),
+            new Image("Hud/ComboTrack") { Tag = Kit.GaugeTag },
             progressImg.At(-7.5f, 0),
             new Image("Hud/ComboNotches").At(-7.5f, 0),
             new Node(starEffObj, HudArt.Star(won: false, size: 54), pointImg).At(57, 0)).With(this);

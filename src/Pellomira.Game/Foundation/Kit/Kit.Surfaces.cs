@@ -34,6 +34,9 @@ public static partial class Kit
     /// <summary>Marks a screen's title, which the guides keep clear of.</summary>
     public const string TitleTag = "Title";
 
+    /// <summary>Marks a bar that shows how far something has come, which the guides keep clear of as they do of words.</summary>
+    public const string GaugeTag = "Gauge";
+
     /// <summary>A hollow in the parchment around a column of things.</summary>
     public static Column Well(params IEnumerable<Node> content) => Backed("Kit/Well", 4, content);
 

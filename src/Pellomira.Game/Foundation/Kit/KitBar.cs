@@ -16,7 +16,7 @@ public sealed class KitBar : Slider
     KitBar(Image fill, float width, float height) : base(fill)
     {
         float zoom = height / DrawnHeight;
-        (this.fill, length, Size) = (fill, width / zoom - 12, new(width, height));
+        (this.fill, length, Size, Tag) = (fill, width / zoom - 12, new(width, height), Kit.GaugeTag);
         Add(Kit.Space(width / zoom, DrawnHeight,
             Kit.Backing("Kit/Trough", 8),
             fill.Docked(Spot.Left, 6).Holding(new Image("Kit/Bar/Stripes") { Mode = ImageMode.Tile }.Filling(9))).Scaled(zoom));

@@ -2,20 +2,21 @@ namespace Pellomira.Game.Hall;
 
 /// <summary>
 /// Where the ring, the hand and the princess's words stand around what a guide points at, in the guide's own pixels. None of them hides
-/// what the player reads: first the thing itself, its own label and a screen's title, then any other text, button or pile. The words
-/// never cover the ring or the hand. Where nothing is in the way the old habits hold: the hand reaches in from the lower right, and the
-/// words stand beside the thing on the side with room, or above or below it near the middle of the screen. Where every usual place
-/// hides something, the hand may stand a little farther out along its own diagonal, taking the words as far out with it, and the
-/// words may shift from each usual place.
+/// what the player reads: first the thing itself, its own label and a screen's title, then any other text with its icons, bar, button,
+/// pile or the pet. The words never cover the ring or the hand. Where nothing is in the way the old habits hold: the hand reaches in from
+/// the lower right, and the words stand beside the thing on the side with room, or above or below it near the middle of the screen.
+/// Where every usual place hides something, the hand may stand a little farther out along its own diagonal, taking the words as far out
+/// with it, and the words may shift from each usual place.
 /// </summary>
 public static class GuidePlacement
 {
     /// <summary>The weight of the thing itself, its own label and a screen's title.</summary>
     public const float Vital = 30;
 
+    /// <summary>The weight of other words, the icons beside them and bars that fill.</summary>
     public const float Text = 3;
 
-    /// <summary>The weight of a button or a card.</summary>
+    /// <summary>The weight of a button, a card or the pet.</summary>
     public const float Control = 1;
 
     /// <summary>The weight of what the words must never cover: the ring and the hand.</summary>

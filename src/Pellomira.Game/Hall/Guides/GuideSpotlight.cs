@@ -29,6 +29,9 @@ public sealed class GuideSpotlight : Component
     const float HandReach = 22;
     const float FingerLength = 18;
 
+    /// <summary>The largest picture beside words that is read as their icon rather than as a backdrop.</summary>
+    const float IconLargest = 100;
+
     /// <summary>How far under a button its caption may start.</summary>
     const float CaptionGap = 24;
 
@@ -156,8 +159,14 @@ public sealed class GuideSpotlight : Component
             yield return new(label, GuidePlacement.Vital);
         foreach (var title in Run.FindAll<Image>().Where(image => image.Tag == Kit.TitleTag))
             yield return new(InGuide(title), GuidePlacement.Vital);
-        foreach (var label in Run.FindAll<Label>().Where(label => label.Text.Length > 0 && Outside(label) && !captions.Contains(label)))
+        var labels = Run.FindAll<Label>().Where(label => label.Text.Length > 0 && Outside(label) && !captions.Contains(label)).ToList();
+        foreach (var label in labels)
             yield return new(InGuide(label), GuidePlacement.Text);
+        // A small picture beside words is read with them, as the star before a count of stars is, and so is a bar that fills.
+        foreach (var icon in labels.Where(label => label.FindInParents<Button>() is null).SelectMany(IconsBeside).Distinct())
+            yield return new(icon, GuidePlacement.Text);
+        foreach (var gauge in Run.FindAll<Widget>().Where(widget => widget.Tag == Kit.GaugeTag && Outside(widget)))
+            yield return new(InGuide(gauge), GuidePlacement.Text);
 
         var screen = Run.Screen.ViewSize;
         var buttons = Run.FindAll<Button>().Where(button =>
@@ -176,7 +185,26 @@ public sealed class GuideSpotlight : Component
                 var outline = TableGeometry.Outline(card.Node.WorldPosition, card.Node.Rotation, card.Node.Scale.X);
                 yield return new(InGuide(outline.Extent), GuidePlacement.Control);
             }
+
+            // The pet is a figure of pictures with no size of its own: what it draws is what shows.
+            if (level.ShownPet is { } pet && Drawn(pet) is { } figure)
+                yield return new(figure, GuidePlacement.Control);
         }
+    }
+
+    IEnumerable<Area> IconsBeside(Label label) =>
+        label.Parent is not { } row ? [] : row.Children.OfType<Image>()
+            .Where(image => image.IsShown && image.Stretch == Axes.None && image.Picture is not null)
+            .Select(InGuide)
+            .Where(icon => icon.Size.X <= IconLargest && icon.Size.Y <= IconLargest);
+
+    /// <summary>The box around everything a node and its children draw, in the guide's pixels.</summary>
+    Area? Drawn(Node node)
+    {
+        Area? drawn = null;
+        foreach (var piece in node.FindAll<Node>().Prepend(node).Where(piece => piece.IsShown && piece.Bounds.Size != Vector2.Zero))
+            drawn = drawn is { } sofar ? Union(sofar, InGuide(piece)) : InGuide(piece);
+        return drawn;
     }
 
     IEnumerable<Label> OwnLabels() =>

@@ -71,9 +71,13 @@ static class TutorialTour
     /// <summary>The hands of level 6 over its own table, which a made-up one would leave emptier.</summary>
     static void Hands(Photographer photographer)
     {
-        // With a player's number, as the server gives it, the profile is as full as a player sees it.
-        var setup = photographer.Setup.Preparing(_ => GUtils.SetProfileString(Constant.Prefs.CUR_USER_SUID, "10000001"));
-        using var game = TestGame.InLevel(new LevelSetup(6) { Guides = true }, setup);
+        // With a player's number, as the server gives it, the profile is as full as a player sees it, and a pet beside the cards.
+        var setup = photographer.Setup.Preparing(_ =>
+        {
+            GUtils.SetProfileString(Constant.Prefs.CUR_USER_SUID, "10000001");
+            TestGame.GivePet(photographer.Setup.Tables.PetDataList[0].Id, PETSTATE.USING);
+        });
+        using var game = TestGame.InLevel(new LevelSetup(6) { Guides = true, Pet = true }, setup);
         foreach (string step in (string[])["portrait", "leave", "close"])
         {
             photographer.Take(game, $"hand-{step}", after: 1);
