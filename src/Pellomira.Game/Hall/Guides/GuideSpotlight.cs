@@ -162,11 +162,13 @@ public sealed class GuideSpotlight : Component
         var labels = Run.FindAll<Label>().Where(label => label.Text.Length > 0 && Outside(label) && !captions.Contains(label)).ToList();
         foreach (var label in labels)
             yield return new(InGuide(label), GuidePlacement.Text);
-        // A small picture beside words is read with them, as the star before a count of stars is, and so is a bar that fills.
-        foreach (var icon in labels.Where(label => label.FindInParents<Button>() is null).SelectMany(IconsBeside).Distinct())
-            yield return new(icon, GuidePlacement.Text);
-        foreach (var gauge in Run.FindAll<Widget>().Where(widget => widget.Tag == Kit.GaugeTag && Outside(widget)))
+        // A bar that fills is read as words are, and so is a small picture beside either, as the star before a count of stars is.
+        var gauges = Run.FindAll<Widget>().Where(widget => widget.Tag == Kit.GaugeTag && Outside(widget)).ToList();
+        foreach (var gauge in gauges)
             yield return new(InGuide(gauge), GuidePlacement.Text);
+        var read = labels.Where(label => label.FindInParents<Button>() is null).Concat<Node>(gauges);
+        foreach (var icon in read.SelectMany(IconsBeside).Distinct())
+            yield return new(icon, GuidePlacement.Text);
 
         var screen = Run.Screen.ViewSize;
         var buttons = Run.FindAll<Button>().Where(button =>
@@ -192,8 +194,8 @@ public sealed class GuideSpotlight : Component
         }
     }
 
-    IEnumerable<Area> IconsBeside(Label label) =>
-        label.Parent is not { } row ? [] : row.Children.OfType<Image>()
+    IEnumerable<Area> IconsBeside(Node read) =>
+        read.Parent is not { } row ? [] : row.Children.OfType<Image>()
             .Where(image => image.IsShown && image.Stretch == Axes.None && image.Picture is not null)
             .Select(InGuide)
             .Where(icon => icon.Size.X <= IconLargest && icon.Size.Y <= IconLargest);
