@@ -11,7 +11,7 @@ namespace Pellomira.Desktop;
 /// so the main thread does nothing else until it is open, and the game is put together on other threads meanwhile. The loading
 /// screen's pictures, which need nothing but the assets, are drawn on the processor by a run of their own, and the window shows
 /// them as soon as it is open; the game's run takes its first step and draws its first frame on the processor too, which adds the
-/// texts. The graphics device's first frame, which compiles its shaders, comes after.
+/// texts. The graphics device is made ready for its first frame, which compiles its shaders, while the game is put together.
 /// </summary>
 static class DesktopGame
 {
@@ -55,6 +55,8 @@ static class DesktopGame
             {
                 pictured.TrySetResult();
             }
+            if (!assembling.IsCompleted)
+                opened.HandToDevice();
             using var game = assembling.GetAwaiter().GetResult();
             var run = game.Run;
             using var host = new WindowHost(opened, run, game.Pictures);
@@ -130,7 +132,8 @@ static class DesktopGame
         if (!pictures.IsCompleted)
         {
             window.ShowSky();
-            window.PrepareToShowReady();
+            if (!window.ShowsOwnPixels)
+                window.PrepareToShowReady();
             Task.WaitAny(pictures, assembling);
         }
         return pictures.IsCompletedSuccessfully && !assembling.IsCompleted && window.ShowReady(pictures.Result) ? WindowHost.ProcessAge : null;

@@ -25,7 +25,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly FramePacer pacer = new();
     readonly bool paced;
     SDL_Cursor* hand;
-    bool showsHand;
+    bool showsHand, mayShowOwnPixels;
     long presented;
 
     /// <param name="paced">False lets frames come as fast as they can, for measuring.</param>
@@ -50,6 +50,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         opening?.Invoke(PlannedPixels());
         screen = GlScreen.TryOpen(vsync: paced) ?? (IScreen?)SoftwareScreen.TryOpen() ?? throw new NoDisplayException(SDL_GetError() ?? "");
         SDL_SetWindowMinimumSize(screen.Window, Width / 2, Height / 2);
+        mayShowOwnPixels = screen is GlScreen && SDL_GetCurrentVideoDriver() == "x11";
     }
 
     /// <summary>How the window is drawn.</summary>
@@ -103,10 +104,15 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Shows the window at once, with the sky of the loading screen, while the game behind it is put together.</summary>
     public void ShowSky()
     {
+        if (ShowOwnPixels(null))
+            return;
         Show();
         BeginFrame().Canvas.Clear(Sky);
         EndFrame();
     }
+
+    /// <summary>Whether the window still shows pixels of its own, which the device has not yet drawn over.</summary>
+    public bool ShowsOwnPixels => mayShowOwnPixels;
 
     /// <summary>
     /// Makes the device ready to show a frame drawn on the processor, which takes it longer the first time than showing it then
@@ -120,12 +126,23 @@ public sealed unsafe partial class GameWindow : IDisposable
         surface.Flush();
     }
 
+    /// <summary>Shows every frame from now on through the device, which is first made ready unseen.</summary>
+    public void HandToDevice()
+    {
+        if (!mayShowOwnPixels)
+            return;
+        LeaveOwnPixels();
+        PrepareToShowReady();
+    }
+
     /// <summary>Notes that what the window showed on the display was lost, as when it was covered or minimised.</summary>
     public void Exposed() => screen.ShowAllNext();
 
     /// <summary>Shows a frame drawn elsewhere, if it fits the window as it is now.</summary>
     public bool ShowReady(SKImage frame)
     {
+        if (ShowOwnPixels(frame))
+            return true;
         var surface = BeginFrame();
         if (surface.Canvas.DeviceClipBounds.Size != frame.Info.Size)
             return false;
@@ -144,7 +161,18 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>The surface for the next frame, in the window's real pixels.</summary>
-    public SKSurface BeginFrame() => screen.Surface();
+    public SKSurface BeginFrame()
+    {
+        HandToDevice();
+        return screen.Surface();
+    }
+
+    void LeaveOwnPixels()
+    {
+        mayShowOwnPixels = false;
+        if (SDL_WindowHasSurface(screen.Window))
+            SDL_DestroyWindowSurface(screen.Window);
+    }
 
     /// <summary>What is known of the pixels of the surface that <see cref="BeginFrame"/> hands out.</summary>
     public WindowFrame Shown => new(presented + 1, screen.HoldsLast);
@@ -179,6 +207,39 @@ public sealed unsafe partial class GameWindow : IDisposable
         presented++;
         if (paced)
             pacer.Wait(screen.HasVsync && RefreshRate is { } rate ? rate * VsyncAllowance : RateWithoutVsync);
+    }
+
+    /// <summary>
+    /// Until the game's frames begin, X shows the window's pixels as readily without the device as through it, and the device's
+    /// first picture is slow: a driver that draws in software compiles code for it, 20 to 30 ms on the main thread. So under X
+    /// the sky and the loading screen's pictures, which are drawn on the processor anyway, go straight into the window's own
+    /// surface, which X copies onto the screen just as it does a frame of the device's, and the device draws its first picture
+    /// unseen behind them (<see cref="HandToDevice"/>). Elsewhere a window's own surface and the device may not share it.
+    /// </summary>
+    /// <param name="frame">As large as the window; none for the sky.</param>
+    /// <returns>False if the device shows the window's frames now.</returns>
+    bool ShowOwnPixels(SKImage? frame)
+    {
+        if (!mayShowOwnPixels)
+            return false;
+        int width, height;
+        SDL_GetWindowSizeInPixels(screen.Window, &width, &height);
+        if (frame is not null && (frame.Width != width || frame.Height != height))
+            return false;
+
+        // Else SDL would show the surface through a renderer of its own, on the device.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        Show();
+        var pixels = SDL_GetWindowSurface(screen.Window);
+        bool shown = pixels != null && pixels->w == width && pixels->h == height
+            && pixels->format is (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
+            && (frame is null
+                ? (bool)SDL_FillSurfaceRect(pixels, null, SDL_MapSurfaceRGB(pixels, Sky.Red, Sky.Green, Sky.Blue))
+                : frame.ReadPixels(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels->pixels, pixels->pitch))
+            && SDL_UpdateWindowSurface(screen.Window);
+        if (!shown)
+            LeaveOwnPixels();
+        return shown;
     }
 
     public void Dispose()
