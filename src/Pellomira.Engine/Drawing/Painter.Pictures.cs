@@ -15,7 +15,9 @@ public sealed partial class Painter
         float shown = Magnification * Math.Max(target.Width / picture.Size.X, target.Height / picture.Size.Y);
         float density = DensityFor(picture, shown);
         bool reduced = shown < density * 0.35f;
-        var (image, with) = (ImageOf(picture, density, reduced), ImagePaint(tint, additive));
+        if (ImageOf(picture, density, reduced) is not { } image)
+            return;
+        var with = ImagePaint(tint, additive);
         if (picture.Size.X * picture.Size.Y < BackdropArea || !TryDrawOnWholePixels(image, target, with))
             Canvas.DrawImage(image, target, reduced ? Reduced : Smooth, with);
     }
@@ -23,7 +25,8 @@ public sealed partial class Painter
     /// <summary>Keeps the picture's margins at their size, in a space that counts in pixels.</summary>
     public void DrawSliced(Picture picture, SKRect target, Rgba tint)
     {
-        var image = ImageOf(picture, DensityFor(picture, Magnification));
+        if (ImageOf(picture, DensityFor(picture, Magnification)) is not { } image)
+            return;
         var density = new Vector2(image.Width, image.Height) / picture.Size;
         var (left, top, right, bottom) = picture.Slices;
         var middle = SKRectI.Round(new(left * density.X, top * density.Y, image.Width - right * density.X, image.Height - bottom * density.Y));
@@ -38,7 +41,8 @@ public sealed partial class Painter
     /// <summary>Repeats the picture at its own size, one copy's top left lying at <paramref name="start"/>.</summary>
     public void DrawTiled(Picture picture, SKRect target, Vector2 start, Rgba tint)
     {
-        var image = ImageOf(picture, DensityFor(picture, Magnification));
+        if (ImageOf(picture, DensityFor(picture, Magnification)) is not { } image)
+            return;
         var tiling = ImagePaint(tint, additive: false);
         var size = picture.Size;
         Canvas.Save();
@@ -60,10 +64,24 @@ public sealed partial class Painter
 
     /// <summary>
     /// In a window a picture is never rasterised while the frame waits, if it has been at all: a picture that is zoomed past its
-    /// raster is stretched for the few frames until the finer one is made.
+    /// raster is stretched for the few frames until the finer one is made. Behind a cover, one not made at all is left out until
+    /// a worker has made it.
     /// </summary>
-    SKImage ImageOf(Picture picture, float density, bool reduced = false) =>
-        picture.Image(run.Screen.RastersInBackground ? picture.ReadyDensity(density) ?? density : density, Device, reduced);
+    /// <returns>Null for a picture left out.</returns>
+    SKImage? ImageOf(Picture picture, float density, bool reduced = false)
+    {
+        if (!run.Screen.RastersInBackground)
+            return picture.Image(density, Device, reduced);
+        if (picture.ReadyDensity(density) is { } ready)
+            return picture.Image(ready, Device, reduced);
+        // A text's picture is small, and its label's look does not say whether it was left out.
+        if (run.Screen.IsCovered && picture.MovesToDevice)
+        {
+            picture.MakeInBackground(density);
+            return null;
+        }
+        return picture.Image(density, Device, reduced);
+    }
 
     float DensityFor(Picture picture, float shown)
     {

@@ -16,7 +16,8 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>How far a raster is stretched before a finer one is made; it lets a bounce overshoot for free.</summary>
     const float Stretchable = 1.15f;
 
-    readonly Lock gate = new();
+    // A monitor rather than a Lock, so that the drawing thread can wait on it for a worker.
+    readonly object gate = new();
     readonly List<Rendition> renditions = [];
 
     /// <summary>Textures of densities given up on another thread, to be freed on the drawing thread.</summary>
@@ -64,14 +65,30 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>Whether some density is ready to draw without being made first. It never waits for a picture being made.</summary>
     internal bool IsReady => isReady;
 
+    static readonly object Unready = new();
+
+    /// <summary>
+    /// For the detail of a look that shows the picture: a frame drawn behind a cover may leave out a picture not made yet, and what
+    /// is kept of that frame is drawn again once the picture is ready.
+    /// </summary>
+    internal object? Readiness => isReady ? null : Unready;
+
     /// <summary>The picture with that many real pixels for each of its own, in the processor's memory.</summary>
     public SKImage Raster(float density)
     {
         lock (gate)
         {
             var rendition = Find(density);
+            AwaitWorker(rendition);
             return rendition.Pixels ?? Rasterise(rendition);
         }
+    }
+
+    /// <summary>Under the lock: a worker that is making the rendition already finishes sooner than making it again here would.</summary>
+    void AwaitWorker(Rendition rendition)
+    {
+        while (rendition.IsBeingMade)
+            Monitor.Wait(gate);
     }
 
     /// <summary>
@@ -89,21 +106,28 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
             rendition.IsBeingMade = true;
         }
 
-        SKImage pixels;
-        using (FrameCosts.Time("rasterise", path))
-            pixels = Rasterise(density);
-        lock (gate)
+        SKImage? pixels = null;
+        try
         {
-            rendition.IsBeingMade = false;
-
-            // The drawing thread may have made it meanwhile, or given the density up.
-            if (rendition is not { Pixels: null, Texture: null } || !renditions.Contains(rendition))
+            using (FrameCosts.Time("rasterise", path))
+                pixels = Rasterise(density);
+        }
+        finally
+        {
+            lock (gate)
             {
-                pixels.Dispose();
-                return;
+                rendition.IsBeingMade = false;
+                Monitor.PulseAll(gate);
+
+                // The drawing thread may have given the density up meanwhile.
+                if (pixels is not null && rendition is { Pixels: null, Texture: null } && renditions.Contains(rendition))
+                {
+                    rendition.Pixels = pixels;
+                    Counted();
+                }
+                else
+                    pixels?.Dispose();
             }
-            rendition.Pixels = pixels;
-            Counted();
         }
     }
 
@@ -128,15 +152,25 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
             if (nearest is null)
                 return null;
             if (making != density)
-                MakeInBackground(density);
+                StartMaking(density);
             return nearest.Density;
         }
     }
 
     public override string ToString() => path;
 
+    /// <summary>Has a worker make the picture at that density, unless one is making it already.</summary>
+    internal void MakeInBackground(float density)
+    {
+        lock (gate)
+        {
+            if (making != density && Find(density) is { Pixels: null, Texture: null, IsBeingMade: false })
+                StartMaking(density);
+        }
+    }
+
     // Apart, so that a call that finds its raster does not pay for the closure.
-    void MakeInBackground(float density)
+    void StartMaking(float density)
     {
         making = density;
         _ = Task.Run(() =>
@@ -182,6 +216,7 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
                 return mipmapped;
             }
 
+            AwaitWorker(rendition);
             var pixels = rendition.Pixels ?? Rasterise(rendition);
             SKImage? moved;
             // Outside the device's budget, which is for what it keeps of its own: the keeper counts and frees the pictures.

@@ -72,7 +72,9 @@ public sealed class PictureKeeper
     }
 
     /// <summary>Call between frames, with the graphics device that the window draws through, if any.</summary>
-    /// <param name="atRest">Whether the frame before changed nothing in the window, so that this one can take longer unseen.</param>
+    /// <param name="atRest">
+    /// Whether the frame before changed nothing in the window, so that this one can take longer unseen; so can one behind a cover.
+    /// </param>
     public void Step(GRContext? device = null, bool atRest = false)
     {
         if (loaded.Count > 0)
@@ -81,7 +83,7 @@ public sealed class PictureKeeper
             PrepareWhatMayAppear();
         run.Screen.Device = device is { IsAbandoned: false } ? device : null;
         if (run.Screen.Device is { } ready)
-            Upload(ready, atRest);
+            Upload(ready, atRest || run.Screen.IsCovered);
         if (scale != run.Screen.Scale)
             (scale, resizedAt) = (run.Screen.Scale, run.Time);
         if (scale != run.Screen.RasterScale && run.Time - resizedAt >= SettlingSeconds)
@@ -332,6 +334,10 @@ public sealed class PictureKeeper
             excess -= picture.RasterBytes;
             picture.Release();
             lastUsed.Remove(picture);
+
+            // Else the next check would take it for drawn since and list it again, and when a scene showed it again later, nothing
+            // would make it before the frame that draws it.
+            picture.WasDrawn = false;
         }
     }
 }

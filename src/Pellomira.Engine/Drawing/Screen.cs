@@ -29,6 +29,12 @@ public sealed class Screen
     /// <summary>Whether drawing may use a picture's nearest raster while the one it wants is made; only where the frames come in real time.</summary>
     internal bool RastersInBackground { get; set; }
 
+    /// <summary>
+    /// Whether something hides the whole scene, such as the curtain between scenes. Where pictures are made in the background, one
+    /// that is not ready yet is then left out of the frame and made on a worker, rather than made while the frame waits.
+    /// </summary>
+    public bool IsCovered { get; set; }
+
     /// <summary>Lets the pictures be stretched, and not made anew in every frame, while the window's edge is being dragged.</summary>
     internal float? HeldRasterScale { get; set; }
 

@@ -28,7 +28,7 @@ public class Sprite : Drawable
         return SKRect.Create(corner.X, corner.Y, size.X, size.Y);
     }
 
-    protected internal override Look Look => Picture is { } picture ? new(DrawnRect(picture), picture, null, new(Additive ? 1 : 0, 0, 0, 0)) : default;
+    protected internal override Look Look => Picture is { } picture ? new(DrawnRect(picture), picture, picture.Readiness, new(Additive ? 1 : 0, 0, 0, 0)) : default;
 
     protected override Vector2 Measure(Vector2 requested) => OrNatural(requested, (Picture?.Size ?? default) * PixelSize);
 }

@@ -72,7 +72,7 @@ public class Image : Widget
                 return default;
             var rect = Painter.ToRect(Bounds);
             bool inRect = Mode is ImageMode.Tile or ImageMode.Stretch || picture.Slices != default;
-            return new(inRect ? rect : KeepingShape(picture.Size, rect), picture, null, new(TileOffset, Fill, (int)Mode * 8 + (int)FillShape));
+            return new(inRect ? rect : KeepingShape(picture.Size, rect), picture, picture.Readiness, new(TileOffset, Fill, (int)Mode * 8 + (int)FillShape));
         }
     }
 

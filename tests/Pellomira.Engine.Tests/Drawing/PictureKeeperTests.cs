@@ -85,6 +85,54 @@ public sealed class PictureKeeperTests : IDisposable
         Assert.Equal(kept, BackdropIsReady());
     }
 
+    [Fact]
+    public void A_picture_freed_for_room_after_it_was_drawn_is_made_again_when_a_later_scene_shows_it()
+    {
+        var scenery = host.Run.Scene.Add(new Sprite("backdrop"));
+        keeper.Step();
+        using (host.Screenshot()) { }
+        scenery.Destroy();
+        host.Step();
+        // Freed to make room for the next scene's backdrop; then comes the keeper's next check, and the backdrop is shown again.
+        host.Run.Scene.Add(new Sprite("next"));
+        keeper.Step();
+        host.Wait(2.5f);
+        keeper.Step();
+        host.Run.Scene.Add(new Sprite("backdrop"));
+        var start = DateTime.UtcNow;
+        while (!BackdropIsReady() && DateTime.UtcNow - start < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(1);
+            host.FrameSeconds = 0.0001f;
+            host.Step();
+            keeper.Step();
+        }
+        Assert.True(BackdropIsReady(), "No worker made the backdrop again.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Behind_a_cover_a_picture_not_made_yet_is_left_out_until_a_worker_has_made_it(bool covered)
+    {
+        host.Run.Screen.IsCovered = covered;
+        host.Run.Scene.Add(new Sprite("panel"));
+
+        // Uncovered, the frame makes it while it waits; covered, the frame goes on without it.
+        Assert.Equal(!covered, ShowsPanel());
+        var start = DateTime.UtcNow;
+        while (!ShowsPanel() && DateTime.UtcNow - start < TimeSpan.FromSeconds(10))
+            Thread.Sleep(1);
+        Assert.True(ShowsPanel());
+    }
+
+    bool ShowsPanel()
+    {
+        using var frame = host.Screenshot();
+        using var pixels = SKBitmap.FromImage(frame);
+        return pixels.GetPixel(frame.Width / 2, frame.Height / 2) == SKColors.Lime;
+    }
+
     /// <summary>Shows the backdrop until it is made, then takes it away unless it is to stay shown.</summary>
     void MakeBackdrop(bool stillShown)
     {

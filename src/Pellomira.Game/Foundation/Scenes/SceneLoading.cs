@@ -79,6 +79,8 @@ public sealed class SceneLoading : Component
     void AnimationEndEvent()
     {
         isOpened = true;
+        // Closed, the leaves hide the new scene, whose pictures are made on workers meanwhile rather than in its first frames.
+        Run.Screen.IsCovered = true;
         Run.LoadScene(mSceneId);
         StartRoutine(HoldSecond(0.5f));
     }
@@ -86,7 +88,14 @@ public sealed class SceneLoading : Component
     IEnumerable<Wait> HoldSecond(float isecond)
     {
         yield return Wait.Seconds(isecond);
+        Run.Screen.IsCovered = false;
         mAnimator.Play(Open);
+    }
+
+    protected override void Destroyed()
+    {
+        if (isOpened)
+            Run.Screen.IsCovered = false;
     }
 
     void AnimationHalfEvent() => Post(new SceneLoadingOpenEvent());
