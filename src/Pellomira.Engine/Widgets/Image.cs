@@ -122,16 +122,27 @@ public class Wash(Rgba colour) : Widget
 /// A rectangle of one colour that turns into others towards its top and bottom edges, as if washes of those colours lay on it,
 /// each fading out over <see cref="Reach"/> pixels from its edge. It draws in one pass what would take three.
 /// </summary>
+/// <remarks>
+/// As it changes only downwards, one column of its pixels says it all: that column is drawn once, with the very shader that
+/// would fill the rectangle, and stretched across it. A gradient of many stops costs a driver that draws in software three
+/// times as much as copying a picture, and a sea that fills the window is drawn again on each of its beats.
+/// </remarks>
 public class EdgeWash(Rgba top, Rgba middle, Rgba bottom, float reach) : Widget
 {
     /// <summary>Enough stops where the two fades meet that the curve of their mix stays within a level of colour.</summary>
     const int StopsWhereFadesMeet = 16;
+
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     readonly List<SKColor> stops = [];
     readonly List<float> places = [];
     /// <summary>Made again only when the rectangle or a colour changes.</summary>
     SKShader? shader;
     (SKRect Rect, Colours Colours) madeFor;
+
+    /// <summary>The column of the window's pixels that the wash filled, as it lay the last time; made again when it moves.</summary>
+    SKImage? column;
+    (SKRect Rect, Colours Colours, float Scale, float Offset, byte Alpha) columnFor;
 
     /// <summary>Made anew only when a colour is set, so that asking for the look allocates nothing.</summary>
     Colours colours = new(top, middle, bottom);
@@ -158,8 +169,49 @@ public class EdgeWash(Rgba top, Rgba middle, Rgba bottom, float reach) : Widget
         var paint = painter.Solid(Rgba.White);
         paint.Shader = shader;
         paint.IsAntialias = false;
-        painter.Canvas.DrawRect(rect, paint);
+        if (!TryDrawColumn(painter, rect, paint))
+            painter.Canvas.DrawRect(rect, paint);
         paint.Shader = null;
+    }
+
+    /// <summary>Fills the rectangle with one column of the window's pixels, when it lies square in the window.</summary>
+    bool TryDrawColumn(Painter painter, SKRect rect, SKPaint paint)
+    {
+        var m = painter.Matrix;
+        if (m is not { M12: 0, M21: 0 } || m.M11 <= 0 || m.M22 <= 0)
+            return false;
+
+        // The pixels filled are those whose centres lie inside, as for the rectangle itself.
+        float left = rect.Left * m.M11 + m.M31, right = rect.Right * m.M11 + m.M31;
+        float top = rect.Top * m.M22 + m.M32, bottom = rect.Bottom * m.M22 + m.M32;
+        int firstColumn = (int)MathF.Ceiling(left - 0.5f), endColumn = (int)MathF.Ceiling(right - 0.5f);
+        int firstRow = (int)MathF.Ceiling(top - 0.5f), endRow = (int)MathF.Ceiling(bottom - 0.5f);
+        if (endColumn <= firstColumn || endRow <= firstRow)
+            return true;
+
+        // Where it lies within a pixel decides which rows it fills and the colour of each, so that is part of what it was made for.
+        var wanted = (rect, colours, m.M22, m.M32 - MathF.Floor(m.M32), paint.Color.Alpha);
+        if (column is null || columnFor != wanted)
+        {
+            column?.Dispose();
+            column = Column(paint, new(m.M11, 0, m.M31 - firstColumn, 0, m.M22, m.M32 - firstRow, 0, 0, 1), endRow - firstRow);
+            columnFor = wanted;
+        }
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(column, SKRect.Create(1, column.Height), new SKRect(firstColumn, firstRow, endColumn, endRow), Exact, null);
+        canvas.Restore();
+        return true;
+    }
+
+    /// <summary>The first column of the rectangle as the paint fills it under that matrix, in the window's pixels.</summary>
+    SKImage Column(SKPaint paint, SKMatrix toPixels, int rows)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1, rows))!;
+        surface.Canvas.SetMatrix(toPixels);
+        surface.Canvas.DrawRect(Painter.ToRect(Bounds), paint);
+        return surface.Snapshot();
     }
 
     SKShader Make(SKRect rect)

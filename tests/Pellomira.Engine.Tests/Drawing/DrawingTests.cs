@@ -38,17 +38,20 @@ public class DrawingTests
 
     /// <summary>
     /// An edge wash comes out as a wash of its middle colour with washes of its top and bottom colours laid on it, each fading
-    /// out from its edge: when the fades leave a band of the middle between them, when they just meet, and when they overlap.
+    /// out from its edge: when the fades leave a band of the middle between them, when they just meet, and when they overlap;
+    /// and it fills the same rows when it lies between pixels and is faded.
     /// </summary>
     [Theory]
-    [InlineData(700, 200)]
-    [InlineData(600, 300)]
-    [InlineData(400, 300)]
-    public void An_edge_wash_looks_like_three_washes_laid_on_each_other(int height, int reach)
+    [InlineData(700, 200, 0, 1)]
+    [InlineData(600, 300, 0, 1)]
+    [InlineData(400, 300, 0, 1)]
+    [InlineData(501, 200, 10.8f, 0.6f)]
+    [InlineData(500, 200, -0.6f, 1)]
+    public void An_edge_wash_looks_like_three_washes_laid_on_each_other(int height, int reach, float raised, float alpha)
     {
         var (top, middle, bottom) = (Rgba.Hex(0x40E0F0), Rgba.Hex(0x1070C0), Rgba.Hex(0x301060, 0.8f));
         using var stage = new Stage();
-        stage.Add(new Canvas(new EdgeWash(top, middle, bottom, reach).Sized(200, height)));
+        stage.Add(new Canvas(new EdgeWash(top, middle, bottom, reach).Sized(200, height).At(0, raised).Faded(alpha)));
         using var image = stage.Screenshot();
         using var seen = SKBitmap.FromImage(image);
 
@@ -56,11 +59,14 @@ public class DrawingTests
         using (var canvas = new SKCanvas(wanted))
         {
             canvas.Clear(stage.Run.Screen.Background.ToSkia());
-            var rect = SKRect.Create((seen.Width - 200) / 2f, (seen.Height - height) / 2f, 200, height);
+            var rect = SKRect.Create((seen.Width - 200) / 2f, (seen.Height - height) / 2f - raised, 200, height);
+            using var faded = new SKPaint { Color = SKColors.White.WithAlpha((byte)MathF.Round(alpha * 255)) };
+            canvas.SaveLayer(faded);
             using var paint = new SKPaint { Color = middle.ToSkia() };
             canvas.DrawRect(rect, paint);
             Fade(top, rect.Top, rect.Top + reach);
             Fade(bottom, rect.Bottom, rect.Bottom - reach);
+            canvas.Restore();
 
             void Fade(Rgba colour, float from, float to)
             {

@@ -15,11 +15,15 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
     readonly List<double> frames = [];
     readonly List<double> presents = [];
     readonly List<Frame> longFrames = [];
+    readonly Dictionary<string, (int Count, double Milliseconds)> kinds = [], drawings = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     (Run? Run, TimeSpan Compiling, TimeSpan Paused, int[] Collections, DateTime Began, long Stamp, TimeSpan Thread, TimeSpan Process) watched;
 
     /// <summary>Gives each long frame's start by the system's monotonic clock too, to find it in a profiler's samples.</summary>
     public bool ShowsClock { get; init; }
+
+    /// <summary>Also sums up every frame by what it filled, so that the usual frames can be told apart as well as the long ones.</summary>
+    public bool SumsUpKinds { get; init; }
 
     /// <summary>Has the device finish each drawable before the next, so that the drawables it takes long on are named.</summary>
     public bool TimesEachDrawing { get => costs.TimesEachDrawing; init => costs.TimesEachDrawing = value; }
@@ -45,6 +49,17 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
         double present = Part("present");
         frames.Add(milliseconds);
         presents.Add(present);
+        if (SumsUpKinds)
+        {
+            string kind = Filled(costs.Costs);
+            var (count, total) = kinds.GetValueOrDefault(kind);
+            kinds[kind] = (count + 1, total + milliseconds);
+            foreach (var cost in costs.Costs.Where(cost => cost.Kind == "drawing"))
+            {
+                var (drawn, taken) = drawings.GetValueOrDefault(cost.What);
+                drawings[cost.What] = (drawn + 1, taken + cost.Milliseconds);
+            }
+        }
         if (milliseconds <= FrameRecord.LongFrameMilliseconds)
             return;
 
@@ -63,6 +78,16 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
         frames.Clear();
         presents.Clear();
         longFrames.Clear();
+        kinds.Clear();
+        drawings.Clear();
+    }
+
+    /// <summary>What a frame filled, in rounded figures, so that frames alike fall together.</summary>
+    static string Filled(IReadOnlyList<FrameCosts.Cost> costs)
+    {
+        var filled = costs.Where(cost => cost.Kind == "pixels").GroupBy(cost => cost.What)
+            .Select(group => $"{group.Key} {Math.Round(group.Sum(cost => cost.Pixels) / 50_000) * 50}k");
+        return string.Join("; ", filled.Order()) is { Length: > 0 } line ? line : "nothing";
     }
 
     /// <summary>Prints each long frame with its causes and the causes' counts; answers how many frames were long.</summary>
@@ -86,6 +111,14 @@ sealed class LongFrames(CollectionReasons reasons, CompiledMethods compiled)
         }
         foreach (var (cause, count) in causes.OrderByDescending(pair => pair.Value))
             Console.WriteLine($"    {count,4} x {cause}");
+        if (kinds.Count > 0)
+            Console.WriteLine("  every frame, by what it filled (to the nearest 50k pixels):");
+        foreach (var (kind, (count, total)) in kinds.OrderByDescending(pair => pair.Value.Milliseconds))
+            Console.WriteLine($"    {count,5} x {total / count,6:F1} ms = {total / 1000,5:F2} s: {kind}");
+        if (drawings.Count > 0)
+            Console.WriteLine("  the drawings that kept the device long, in all frames:");
+        foreach (var (what, (count, total)) in drawings.OrderByDescending(pair => pair.Value.Milliseconds).Take(25))
+            Console.WriteLine($"    {count,5} x {total / count,6:F1} ms = {total / 1000,5:F2} s: {Short(what)}");
         Console.WriteLine();
         return longFrames.Count;
     }

@@ -10,8 +10,8 @@ using Pellomira.Server.Offers;
 namespace Pellomira.Lab;
 
 /// <summary>
-/// Plays the busiest level, opens the hall's panels and goes between the two in a real window, and lists every frame that took
-/// longer than two frames at 60 a second with what it spent its time on.
+/// Plays the busiest level, opens the hall's panels, leaves the hall and its coin shop at rest and goes between the hall and the
+/// level in a real window, and lists every frame that took longer than two frames at 60 a second with what it spent its time on.
 /// </summary>
 static class SpikesVerb
 {
@@ -19,19 +19,20 @@ static class SpikesVerb
 
     public static Command Create()
     {
-        var seconds = new Option<int>("--seconds") { Description = "How long to watch each of the three.", DefaultValueFactory = _ => 20 };
+        var seconds = new Option<int>("--seconds") { Description = "How long to watch each.", DefaultValueFactory = _ => 20 };
         var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => "1280x720" };
         var cold = new Option<bool>("--cold") { Description = "Counts the first seconds too, in which code is still being compiled." };
-        var rounds = new Option<int>("--rounds") { Description = "How often to watch the three, each time in a new game in the same window.", DefaultValueFactory = _ => 1 };
+        var rounds = new Option<int>("--rounds") { Description = "How often to watch them all, each time in a new game in the same window.", DefaultValueFactory = _ => 1 };
         var only = new Option<string?>("--only") { Description = "Watches only the one whose name starts so, such as \"level\"." };
         var clock = new Option<bool>("--clock") { Description = "Gives when each long frame began by the monotonic clock, as a profiler's samples are stamped." };
+        var kinds = new Option<bool>("--kinds") { Description = "Also sums up every frame by what it filled in the window and in kept pictures." };
         var oneByOne = new Option<bool>("--one-by-one")
         {
             Description = "Has the device finish each drawable before the next and names those it took long on; every frame is far slower.",
         };
-        var command = new Command("spikes", "Lists the long frames of play, of panels in a level and in the hall, and of trips between them, with their causes.")
+        var command = new Command("spikes", "Lists the long frames of play, of panels in a level and in the hall, of the hall and a panel at rest, and of trips between them, with their causes.")
         {
-            seconds, size, cold, rounds, only, clock, oneByOne,
+            seconds, size, cold, rounds, only, clock, oneByOne, kinds,
         };
         command.SetAction(line =>
         {
@@ -45,7 +46,7 @@ static class SpikesVerb
                 // The games watched are made before their windows, so nothing warms the device behind a curtain as the game does at start.
                 window.WarmUp();
                 return Watch(window, TimeSpan.FromSeconds(Math.Max(1, line.GetValue(seconds))), line.GetValue(cold) ? TimeSpan.Zero : WarmUp,
-                    Math.Max(1, line.GetValue(rounds)), line.GetValue(only) ?? "", (line.GetValue(clock), line.GetValue(oneByOne)));
+                    Math.Max(1, line.GetValue(rounds)), line.GetValue(only) ?? "", (line.GetValue(clock), line.GetValue(oneByOne), line.GetValue(kinds)));
             }
             catch (NoDisplayException fault)
             {
@@ -56,7 +57,7 @@ static class SpikesVerb
         return command;
     }
 
-    static int Watch(GameWindow window, TimeSpan length, TimeSpan warmUp, int rounds, string only, (bool Clock, bool OneByOne) shown)
+    static int Watch(GameWindow window, TimeSpan length, TimeSpan warmUp, int rounds, string only, (bool Clock, bool OneByOne, bool Kinds) shown)
     {
         var setup = new GameSetup { Offers = OfferCalendar.Shipped };
         int busiest = BenchVerb.BusiestLevel(setup);
@@ -90,6 +91,13 @@ static class SpikesVerb
             return level;
         }, game => new HallHand(game, Scenes.Level));
         yield return ("hall and panels", () => TestGame.InHall(setup.Tables.CopyDataList.Count, setup), game => new HallHand(game));
+        yield return ("hall at rest", () => TestGame.InHall(setup.Tables.CopyDataList.Count, setup), game => new IdleHand(game));
+        yield return ("panel at rest", () =>
+        {
+            var shop = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
+            shop.OpenCoinShop();
+            return shop;
+        }, game => new IdleHand(game));
         yield return ("trips", () => TestGame.InHall(setup.Tables.CopyDataList.Count, setup), game => new TripHand(game, busiest));
     }
 
@@ -103,10 +111,10 @@ static class SpikesVerb
         readonly CompiledMethods compiled = new();
         readonly LongFrames frames;
 
-        public FrameWatch(Run run, WindowHost host, BenchHand hand, (bool Clock, bool OneByOne) shown)
+        public FrameWatch(Run run, WindowHost host, BenchHand hand, (bool Clock, bool OneByOne, bool Kinds) shown)
         {
             (this.run, this.host, this.hand) = (run, host, hand);
-            frames = new(reasons, compiled) { ShowsClock = shown.Clock, TimesEachDrawing = shown.OneByOne };
+            frames = new(reasons, compiled) { ShowsClock = shown.Clock, TimesEachDrawing = shown.OneByOne, SumsUpKinds = shown.Kinds };
         }
 
         public void Measure(TimeSpan length)
@@ -131,6 +139,12 @@ static class SpikesVerb
 
         /// <summary>Prints the frames and their causes; answers how many were long.</summary>
         public int Report(string name) => frames.Report(name);
+    }
+
+    /// <summary>Leaves the scene alone.</summary>
+    sealed class IdleHand(TestGame game) : BenchHand(game, secondsBetween: 0)
+    {
+        protected override Vector2? Choose() => null;
     }
 
     /// <summary>Goes from the hall to the level and back, staying a few seconds in each.</summary>
