@@ -60,6 +60,34 @@ public sealed class PictureKeeperTests : IDisposable
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
+    public void A_picture_that_no_node_in_the_scene_shows_is_made_at_once_only_when_just_loaded(bool justLoaded, bool madeAhead)
+    {
+        if (justLoaded)
+        {
+            // Held by a drawing outside the scene's nodes.
+            _ = new Node(new Sprite("panel"));
+        }
+        else
+        {
+            // A closed panel of the scene that is being left.
+            var closed = host.Run.Scene.Add(new Node(new Sprite("panel")) { WaitsForPictures = true, Active = false });
+            keeper.Step();
+            closed.Destroy();
+            host.Step();
+        }
+
+        // The next scene's pictures arrive while no node in it shows the panel's.
+        host.Run.Scene.Add(new Sprite("loose"));
+        keeper.Step();
+        Thread.Sleep(300);
+
+        var probe = host.Run.Scene.Add(new Node(new Sprite("panel")) { WaitsForPictures = true });
+        Assert.Equal(madeAhead, probe.IsShown);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
     public void A_new_scenes_pictures_are_made_in_place_of_those_that_nothing_shows_any_more(bool stillShown, bool kept)
     {
         MakeBackdrop(stillShown);
