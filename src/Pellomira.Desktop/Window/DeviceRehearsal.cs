@@ -87,7 +87,7 @@ sealed unsafe class DeviceRehearsal : IDisposable
 
             // Every way of drawing is on disk now, and the compiler's pages would stay resident until the next change of scene.
             if (!stopping)
-                DriverCompiler.PageOutIdle();
+                DriverCompiler.PageOutNowAndLater();
         }
         catch (Exception)
         {

@@ -14,6 +14,18 @@ static partial class DriverCompiler
     // The system's number for advice that the pages will not be needed soon and may be reclaimed at once.
     const int PageOut = 21;
 
+    /// <summary>The game's own context still compiles what the rehearsal cannot, in its first seconds, which reads some pages back.</summary>
+    static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(15);
+
+    static Timer? later;
+
+    /// <summary>Hands back the compiler's pages now, and once more when the game's own first compiling is over.</summary>
+    public static void PageOutNowAndLater()
+    {
+        PageOutIdle();
+        later ??= new Timer(static _ => PageOutIdle(), null, Afterwards, Timeout.InfiniteTimeSpan);
+    }
+
     /// <summary>Hands back the compiler's resident pages, where it is loaded and the system allows; says how many bytes it asked for.</summary>
     public static long PageOutIdle()
     {
