@@ -84,6 +84,10 @@ sealed unsafe class DeviceRehearsal : IDisposable
             }
             context.Flush(submit: true, synchronous: true);
             context.AbandonContext(releaseResources: true);
+
+            // Every way of drawing is on disk now, and the compiler's pages would stay resident until the next change of scene.
+            if (!stopping)
+                DriverCompiler.PageOutNowAndLater();
         }
         catch (Exception)
         {

@@ -43,6 +43,9 @@ sealed unsafe class GlScreen : IScreen
     int swapsLeft;
     DeviceRehearsal? rehearsal;
 
+    /// <summary>Whether a rehearsal has compiled every way of drawing, so that the frames find them on disk.</summary>
+    bool rehearsed;
+
     GlScreen(SDL_Window* window) => Window = window;
 
     public SDL_Window* Window { get; }
@@ -160,15 +163,17 @@ sealed unsafe class GlScreen : IScreen
     public void ShowAllNext() => showAll = true;
 
     // Freed textures stay in the device's cache for reuse, however large it has grown, until they are purged; a rehearsal that
-    // is over has left its code on disk, and its context and window go.
+    // is over has left its code on disk, and its context and window go, and so do the pages of the compiler it ran.
     public void FreeUnused(TimeSpan unusedFor)
     {
         context!.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
         if (rehearsal is { IsOver: true })
         {
             rehearsal.Dispose();
-            rehearsal = null;
+            (rehearsal, rehearsed) = (null, true);
         }
+        if (rehearsed)
+            _ = Task.Run(DriverCompiler.PageOutIdle);
     }
 
     public void Dispose()

@@ -45,6 +45,7 @@ public sealed class PictureKeeper
     readonly Dictionary<Picture, List<Node>> deferred = [];
 
     readonly List<Picture> undeferred = [], forgotten = [];
+    readonly HashSet<Picture> newlyDeferred = [];
 
     /// <summary>The pictures that some node shows, found when room is made.</summary>
     readonly HashSet<Picture> showing = [];
@@ -156,8 +157,8 @@ public sealed class PictureKeeper
     {
         foreach (var picture in loaded)
         {
-            if (!picture.StaysReady && !lastUsed.ContainsKey(picture))
-                deferred.TryAdd(picture, []);
+            if (!picture.StaysReady && !lastUsed.ContainsKey(picture) && deferred.TryAdd(picture, []))
+                newlyDeferred.Add(picture);
         }
         loaded.RemoveWhere(deferred.ContainsKey);
         MakeRoomFor(loaded);
@@ -165,15 +166,21 @@ public sealed class PictureKeeper
             Prepare(picture);
         loaded.Clear();
 
-        // A picture that no node in the scene shows, which some other drawing holds, is made at once.
+        // A picture just loaded that no node in the scene shows, which some other drawing holds, is made at once. One left from
+        // before whose nodes have all gone, such as a closed panel's in the scene just left, is forgotten: it was made at once
+        // too, 30 MB of pictures behind a curtain at 1920x1080 that nothing showed.
         foreach (var nodes in deferred.Values)
             nodes.Clear();
         FindShowing(run.Root);
         foreach (var (picture, nodes) in deferred)
         {
             if (nodes.Count == 0)
-                undeferred.Add(picture);
+                (newlyDeferred.Contains(picture) ? undeferred : forgotten).Add(picture);
         }
+        newlyDeferred.Clear();
+        foreach (var picture in forgotten)
+            deferred.Remove(picture);
+        forgotten.Clear();
         PrepareUndeferred();
     }
 
@@ -316,7 +323,8 @@ public sealed class PictureKeeper
             excess += picture.RasterBytes;
             if (picture.WasDrawn)
                 lastUsed[picture] = run.Time;
-            else if (!picture.StaysReady && lastUsed.TryGetValue(picture, out double time))
+            // One still being made holds nothing yet; freed, it would be made again when it is shown.
+            else if (picture.RasterBytes > 0 && !picture.StaysReady && lastUsed.TryGetValue(picture, out double time))
                 idle.Add((picture, time));
             picture.WasDrawn = false;
         }

@@ -47,7 +47,7 @@ public sealed class PictureKeeperTests : IDisposable
         var hidden = host.Run.Scene.Add(new Node { Active = false });
         (inClosedPanel ? closed : hidden).Add(new Sprite(inClosedPanel ? "panel" : "loose"));
         keeper.Step();
-        Thread.Sleep(300);
+        AwaitBackgroundWork();
 
         // Shown in a new panel that waits, a picture made ahead lets it appear at once.
         var panel = host.Run.Scene.Add(new Node(new Sprite(inClosedPanel ? "panel" : "loose")) { WaitsForPictures = true });
@@ -55,6 +55,34 @@ public sealed class PictureKeeperTests : IDisposable
 
         StepUntilShown(panel, TimeSpan.FromSeconds(3));
         Assert.True(host.Run.Time < 0.4, "The panel appeared only once it stopped waiting.");
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_picture_that_no_node_in_the_scene_shows_is_made_at_once_only_when_just_loaded(bool justLoaded, bool madeAhead)
+    {
+        if (justLoaded)
+        {
+            // Held by a drawing outside the scene's nodes.
+            _ = new Node(new Sprite("panel"));
+        }
+        else
+        {
+            // A closed panel of the scene that is being left.
+            var closed = host.Run.Scene.Add(new Node(new Sprite("panel")) { WaitsForPictures = true, Active = false });
+            keeper.Step();
+            closed.Destroy();
+            host.Step();
+        }
+
+        // The next scene's pictures arrive while no node in it shows the panel's.
+        host.Run.Scene.Add(new Sprite("loose"));
+        keeper.Step();
+        AwaitBackgroundWork();
+
+        var probe = host.Run.Scene.Add(new Node(new Sprite("panel")) { WaitsForPictures = true });
+        Assert.Equal(madeAhead, probe.IsShown);
     }
 
     [Theory]
@@ -145,6 +173,17 @@ public sealed class PictureKeeperTests : IDisposable
         if (!stillShown)
             scenery.Destroy();
         host.Step();
+    }
+
+    /// <summary>
+    /// Gives the pictures that the keeper set making time to be made: on a busy machine its work can wait behind other tests' for
+    /// a pool thread, and once it has one a picture this small takes a millisecond.
+    /// </summary>
+    static void AwaitBackgroundWork()
+    {
+        for (var start = DateTime.UtcNow; ThreadPool.PendingWorkItemCount > 0 && DateTime.UtcNow - start < TimeSpan.FromSeconds(10);)
+            Thread.Sleep(5);
+        Thread.Sleep(300);
     }
 
     /// <summary>Whether the backdrop is still made: a panel that waits for its pictures appears at once only with those that are.</summary>

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Pellomira.Desktop;
+
+/// <summary>
+/// The code generator that a driver drawing in software compiles its ways of drawing with. It is a large library, and once the
+/// rehearsal has left every way of drawing on disk the game's frames find them there and never run it again; yet the pages it
+/// touched while compiling stay resident, some 60 MB. They are handed back to the system, which reads them again should a way of
+/// drawing ever need compiling after all.
+/// </summary>
+static partial class DriverCompiler
+{
+    // The system's number for advice that the pages will not be needed soon and may be reclaimed at once.
+    const int PageOut = 21;
+
+    /// <summary>The game's own context still compiles what the rehearsal cannot, in its first seconds, which reads some pages back.</summary>
+    static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(15);
+
+    static Timer? later;
+
+    /// <summary>Hands back the compiler's pages now, and once more when the game's own first compiling is over.</summary>
+    public static void PageOutNowAndLater()
+    {
+        PageOutIdle();
+        later ??= new Timer(static _ => PageOutIdle(), null, Afterwards, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>Hands back the compiler's resident pages, where it is loaded and the system allows; says how many bytes it asked for.</summary>
+    public static long PageOutIdle()
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        long asked = 0;
+        try
+        {
+            foreach (var (start, length) in Mappings(File.ReadLines("/proc/self/maps")))
+            {
+                if (Advise((nint)start, (nuint)length, PageOut) == 0)
+                    asked += (long)length;
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the system's map or its advice the pages stay as they are.
+        }
+        return asked;
+    }
+
+    /// <summary>The address ranges that map the compiler's library, read from lines in the system's form of a process's map.</summary>
+    internal static IEnumerable<(ulong Start, ulong Length)> Mappings(IEnumerable<string> map)
+    {
+        foreach (string line in map)
+        {
+            string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length < 6 || !Path.GetFileName(fields[5].Trim()).StartsWith("libLLVM", StringComparison.Ordinal))
+                continue;
+            string[] range = fields[0].Split('-');
+            if (range.Length == 2 &&
+                ulong.TryParse(range[0], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong start) &&
+                ulong.TryParse(range[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong end) && end > start)
+                yield return (start, end - start);
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "madvise")]
+    private static partial int Advise(nint start, nuint length, int advice);
+}
