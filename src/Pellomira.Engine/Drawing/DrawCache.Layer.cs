@@ -142,6 +142,12 @@ sealed partial class DrawCache
         public float Saving { get; private set; }
 
         /// <summary>
+        /// What the picture saved when it was last given up because its drawables changed nearly all over, and in which frame. A
+        /// stretch on a slow beat comes back within a few frames, and until then its place is not free for a stretch worth less.
+        /// </summary>
+        public (float Saving, long Frame) GivenUp { get; private set; }
+
+        /// <summary>
         /// Stays valid while its drawables are drawn in the same order, each as it was, and nothing else among them reaches
         /// under a kept one that lies above it. Also marks the items that its picture draws, when asked to.
         /// </summary>
@@ -158,6 +164,7 @@ sealed partial class DrawCache
         {
             if (!IsValid)
                 return;
+            float saving = Saving;
             mended.Clear();
             passed.Clear();
 
@@ -191,7 +198,7 @@ sealed partial class DrawCache
             kept.RemoveRange(next, kept.Count - next);
             if (next == 0 || mended.Area > bounds.Width * (float)bounds.Height * MostMended)
             {
-                IsValid = false;
+                (IsValid, GivenUp) = (false, (saving, frame));
                 return;
             }
 
@@ -199,8 +206,11 @@ sealed partial class DrawCache
         }
 
         /// <summary>Whether the picture is of that part of the window, drawn onto that, so that it can take in the stretch where it differs.</summary>
-        public bool Holds(Stretch stretch, Rgba laidOn) =>
-            IsValid && surface is not null && bounds == stretch.Bounds && fromBack == (stretch.Start == 0) && background == laidOn;
+        public bool Holds(Stretch stretch, Rgba laidOn) => IsValid && Fits(stretch, laidOn);
+
+        /// <summary>Whether the picture, valid or not, is of that part of the window, drawn onto that.</summary>
+        public bool Fits(Stretch stretch, Rgba laidOn) =>
+            surface is not null && bounds == stretch.Bounds && fromBack == (stretch.Start == 0) && background == laidOn;
 
         /// <summary>Draws the picture again where <see cref="mended"/> says, with what it keeps now.</summary>
         void Redraw(Painter painter, ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
@@ -344,7 +354,7 @@ sealed partial class DrawCache
 
         public void Forget()
         {
-            IsValid = false;
+            (IsValid, GivenUp) = (false, default);
             surface?.Dispose();
             surface = null;
         }
