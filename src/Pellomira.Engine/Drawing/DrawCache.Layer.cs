@@ -116,6 +116,9 @@ sealed partial class DrawCache
         /// <summary>Past this share of its picture, mending it costs about as much as making it again.</summary>
         const float MostMended = 0.5f;
 
+        /// <summary>A picture is drawn into again for a stretch down to a quarter of its size.</summary>
+        const int MostRoom = 4;
+
         List<Kept> kept = [], former = [];
         readonly Patches passed = new(), covered = new(), mended = new();
         readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
@@ -125,6 +128,9 @@ sealed partial class DrawCache
         /// is several times a second.
         /// </summary>
         SKSurface? surface;
+
+        /// <summary>The size of <see cref="surface"/>, which may be larger than the stretch it holds now.</summary>
+        SKSizeI room;
         SKRectI bounds;
         Rgba background;
 
@@ -274,10 +280,10 @@ sealed partial class DrawCache
         {
             bool again = Holds(stretch, background);
             IsValid = false;
-            if (!again && (surface is null || stretch.Bounds.Size != bounds.Size))
+            if (!again && !HasRoomFor(stretch.Bounds.Size))
             {
                 surface?.Dispose();
-                surface = Create(painter.Canvas, stretch.Bounds.Size);
+                (surface, room) = (Create(painter.Canvas, stretch.Bounds.Size), stretch.Bounds.Size);
             }
             (bounds, fromBack, this.background) = (stretch.Bounds, stretch.Start == 0, background);
             if (surface is null)
@@ -351,6 +357,14 @@ sealed partial class DrawCache
                 canvas.Restore();
             }
         }
+
+        /// <summary>
+        /// A stretch that fits in the picture is drawn into it again: one that grows and shrinks a little, as a stretch does that a
+        /// ticking clock joins and leaves, would otherwise make a new picture each time. One far smaller is made anew, to spare memory.
+        /// </summary>
+        bool HasRoomFor(SKSizeI size) =>
+            surface is not null && size.Width <= room.Width && size.Height <= room.Height
+            && size.Width * (long)size.Height * MostRoom >= room.Width * (long)room.Height;
 
         public void Forget()
         {
