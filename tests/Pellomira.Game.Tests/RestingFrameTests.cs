@@ -7,20 +7,23 @@ namespace Pellomira.Game.Tests;
 
 public class RestingFrameTests
 {
-    const int Stretches = 20, FramesEach = 10;
+    const int Stretches = 8;
 
     /// <summary>
-    /// A scene left alone still moves on its slow beats (the hall's sea, the spiders on a table), and the kept pictures over them are
-    /// mended in those frames; stepping and drawing such frames into a window that keeps its pixels must allocate nothing. Sounds
-    /// load on other threads and a countdown sets a new text each second, so the quietest stretch counts of those that drew.
+    /// A scene left alone still moves on its slow beats (the hall's sea, the spiders on a table), its countdowns tick each second,
+    /// and the kept pictures over them are mended in those frames; stepping and drawing such frames into a window that keeps its
+    /// pixels must allocate nothing. Each stretch is longer than a second, so it takes in a tick; what the scene sets going now and
+    /// then is left out by counting the quietest stretch of those that drew. A slow machine's frames see each beat in fewer frames.
     /// </summary>
     [Theory]
-    [InlineData("hall")]
-    [InlineData("level")]
-    [InlineData("panel")]
-    public void A_scene_left_alone_steps_and_draws_without_allocating(string scene)
+    [InlineData("hall", 60)]
+    [InlineData("level", 60)]
+    [InlineData("panel", 60)]
+    [InlineData("panel", 15)]
+    public void A_scene_left_alone_steps_and_draws_without_allocating(string scene, int framesPerSecond)
     {
         using var game = Resting(scene);
+        game.FrameSeconds = 1f / framesPerSecond;
         using var window = SKSurface.Create(new SKImageInfo(game.Run.Screen.Width, game.Run.Screen.Height));
         long frame = 0;
         bool StepAndDraw()
@@ -40,7 +43,7 @@ public class RestingFrameTests
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             bool drew = false;
-            for (int i = 0; i < FramesEach; i++)
+            for (int i = 0; i <= framesPerSecond; i++)
                 drew |= StepAndDraw();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (drew)
@@ -60,7 +63,8 @@ public class RestingFrameTests
                 level.WaitUntil(() => level.Level.IsPlaying, 60);
                 return level;
             case "panel":
-                var shop = TestGame.InHall(60, setup);
+                // A finished player's hall, as the bench has it: its map keeps a stretch of its own between the sea and the shop.
+                var shop = TestGame.InHall(setup.Tables.CopyDataList.Count, setup);
                 shop.OpenCoinShop();
                 return shop;
             default:

@@ -116,6 +116,9 @@ sealed partial class DrawCache
         /// <summary>Past this share of its picture, mending it costs about as much as making it again.</summary>
         const float MostMended = 0.5f;
 
+        /// <summary>A picture is drawn into again for a stretch down to a quarter of its size.</summary>
+        const int MostRoom = 4;
+
         List<Kept> kept = [], former = [];
         readonly Patches passed = new(), covered = new(), mended = new();
         readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
@@ -125,6 +128,9 @@ sealed partial class DrawCache
         /// is several times a second.
         /// </summary>
         SKSurface? surface;
+
+        /// <summary>The size of <see cref="surface"/>, which may be larger than the stretch it holds now.</summary>
+        SKSizeI room;
         SKRectI bounds;
         Rgba background;
 
@@ -140,6 +146,12 @@ sealed partial class DrawCache
         public int Count => kept.Count;
 
         public float Saving { get; private set; }
+
+        /// <summary>
+        /// What the picture saved when it was last given up because its drawables changed nearly all over, and in which frame. A
+        /// stretch on a slow beat comes back within a few frames, and until then its place is not free for a stretch worth less.
+        /// </summary>
+        public (float Saving, long Frame) GivenUp { get; private set; }
 
         /// <summary>
         /// Stays valid while its drawables are drawn in the same order, each as it was, and nothing else among them reaches
@@ -158,6 +170,7 @@ sealed partial class DrawCache
         {
             if (!IsValid)
                 return;
+            float saving = Saving;
             mended.Clear();
             passed.Clear();
 
@@ -191,7 +204,7 @@ sealed partial class DrawCache
             kept.RemoveRange(next, kept.Count - next);
             if (next == 0 || mended.Area > bounds.Width * (float)bounds.Height * MostMended)
             {
-                IsValid = false;
+                (IsValid, GivenUp) = (false, (saving, frame));
                 return;
             }
 
@@ -199,8 +212,11 @@ sealed partial class DrawCache
         }
 
         /// <summary>Whether the picture is of that part of the window, drawn onto that, so that it can take in the stretch where it differs.</summary>
-        public bool Holds(Stretch stretch, Rgba laidOn) =>
-            IsValid && surface is not null && bounds == stretch.Bounds && fromBack == (stretch.Start == 0) && background == laidOn;
+        public bool Holds(Stretch stretch, Rgba laidOn) => IsValid && Fits(stretch, laidOn);
+
+        /// <summary>Whether the picture, valid or not, is of that part of the window, drawn onto that.</summary>
+        public bool Fits(Stretch stretch, Rgba laidOn) =>
+            surface is not null && bounds == stretch.Bounds && fromBack == (stretch.Start == 0) && background == laidOn;
 
         /// <summary>Draws the picture again where <see cref="mended"/> says, with what it keeps now.</summary>
         void Redraw(Painter painter, ReadOnlySpan<DrawItem> items, Matrix3x2 toWindow)
@@ -264,10 +280,10 @@ sealed partial class DrawCache
         {
             bool again = Holds(stretch, background);
             IsValid = false;
-            if (!again && (surface is null || stretch.Bounds.Size != bounds.Size))
+            if (!again && !HasRoomFor(stretch.Bounds.Size))
             {
                 surface?.Dispose();
-                surface = Create(painter.Canvas, stretch.Bounds.Size);
+                (surface, room) = (Create(painter.Canvas, stretch.Bounds.Size), stretch.Bounds.Size);
             }
             (bounds, fromBack, this.background) = (stretch.Bounds, stretch.Start == 0, background);
             if (surface is null)
@@ -342,9 +358,17 @@ sealed partial class DrawCache
             }
         }
 
+        /// <summary>
+        /// A stretch that fits in the picture is drawn into it again: one that grows and shrinks a little, as a stretch does that a
+        /// ticking clock joins and leaves, would otherwise make a new picture each time. One far smaller is made anew, to spare memory.
+        /// </summary>
+        bool HasRoomFor(SKSizeI size) =>
+            surface is not null && size.Width <= room.Width && size.Height <= room.Height
+            && size.Width * (long)size.Height * MostRoom >= room.Width * (long)room.Height;
+
         public void Forget()
         {
-            IsValid = false;
+            (IsValid, GivenUp) = (false, default);
             surface?.Dispose();
             surface = null;
         }

@@ -346,8 +346,11 @@ sealed partial class DrawCache : IDisposable
             if (overlapped > 0 && stretch.Saving <= (same is null ? overlapped * Improvement : overlapped + LeastSaving))
                 continue;
 
-            var slot = same ?? Array.Find(layers, layer => !layer.IsValid) ?? LeastWorth();
-            if (slot != same && slot.IsValid && !(slot.Start <= stretch.End && stretch.Start <= slot.End) && stretch.Saving <= slot.Saving * Improvement)
+            // A stretch goes back to its own picture, given up when its beat changed it; else to a free place or the least worth.
+            var slot = same ?? Fitting(stretch, laidOn) ?? Free() ?? LeastWorth();
+            float claim = Claim(slot);
+            if (slot != same && !slot.Fits(stretch, laidOn) && claim > 0 && !(slot.Start <= stretch.End && stretch.Start <= slot.End)
+                && stretch.Saving <= claim * Improvement)
                 continue;
             foreach (var layer in layers)
             {
@@ -360,12 +363,40 @@ sealed partial class DrawCache : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// What a place's picture is worth keeping the place for: what it saves while valid, and for a few frames after it was given up
+    /// what it saved then. Without that, a stretch on a slow beat would lose its place to a lesser one at every beat, and take it
+    /// back, at a new picture each time, as soon as it had settled again.
+    /// </summary>
+    float Claim(Layer layer) =>
+        layer.IsValid ? layer.Saving : frame - layer.GivenUp.Frame <= SettledFrames ? layer.GivenUp.Saving : 0;
+
+    Layer? Fitting(Stretch stretch, Rgba laidOn)
+    {
+        foreach (var layer in layers)
+        {
+            if (!layer.IsValid && layer.Fits(stretch, laidOn))
+                return layer;
+        }
+        return null;
+    }
+
+    Layer? Free()
+    {
+        foreach (var layer in layers)
+        {
+            if (Claim(layer) <= 0)
+                return layer;
+        }
+        return null;
+    }
+
     Layer LeastWorth()
     {
         var least = layers[0];
         foreach (var layer in layers)
         {
-            if (layer.Saving < least.Saving)
+            if (Claim(layer) < Claim(least))
                 least = layer;
         }
         return least;

@@ -4,18 +4,21 @@ using Topten.RichTextKit;
 namespace Pellomira.Engine;
 
 /// <summary>A text that has been set. Its origin is the middle of its lines, half way up the capitals; y runs down.</summary>
-public sealed class TextLayout : IDisposable
+public sealed partial class TextLayout : IDisposable
 {
     const float CapHeight = 0.705f;
     const float LineBox = 1.25f;
 
     readonly Paragraph paragraph;
+    readonly char[] characters;
+    string? text;
     SKTextBlob? glyphs;
     SKShader? gradient;
     Picture? picture;
 
-    internal TextLayout(Paragraph paragraph, TextStyle style, bool overflows)
+    internal TextLayout(string text, Paragraph paragraph, TextStyle style, bool overflows)
     {
+        (this.text, characters) = (text, text.ToCharArray());
         this.paragraph = paragraph;
         Style = style;
         Overflows = overflows;
@@ -25,6 +28,12 @@ public sealed class TextLayout : IDisposable
     }
 
     public TextStyle Style { get; }
+
+    /// <summary>The text as it is set now.</summary>
+    public string Text => text ??= new string(characters);
+
+    /// <summary>Counts the times that the text was retyped in place, so that what draws it can tell that it changed.</summary>
+    public int Revision { get; private set; }
 
     /// <summary>The room that the text would like, its outline included.</summary>
     public Vector2 Size { get; }
@@ -51,8 +60,7 @@ public sealed class TextLayout : IDisposable
         }
     }
 
-    /// <summary>Null for a text with nothing to see.</summary>
-    internal SKTextBlob? Glyphs => paragraph.Width > 0 ? glyphs ??= BuildGlyphs() : null;
+    internal bool HasInk => paragraph.Width > 0;
 
     internal SKShader? Gradient => Style.FillBottom is { } bottom ? gradient ??= BuildGradient(bottom) : null;
 
@@ -72,7 +80,20 @@ public sealed class TextLayout : IDisposable
         glyphs?.Dispose();
         gradient?.Dispose();
         picture?.Release();
-        (glyphs, gradient, picture) = (null, null, null);
+        digits?.Dispose();
+        (glyphs, gradient, picture, digits) = (null, null, null, null);
+    }
+
+    /// <summary>Draws the glyphs, the text's origin at the canvas's, moved down by that much.</summary>
+    internal void DrawGlyphs(SKCanvas canvas, float y, SKPaint paint)
+    {
+        if (digits is null)
+        {
+            if ((glyphs ??= BuildGlyphs()) is { } all)
+                canvas.DrawText(all, 0, y, paint);
+            return;
+        }
+        digits.Draw(canvas, characters, y, paint);
     }
 
     /// <summary>Where the origin goes when the text is aligned between two edges.</summary>
@@ -102,14 +123,17 @@ public sealed class TextLayout : IDisposable
             var shift = new SKPoint(LineShift(line), baseline - line.YCoord - line.BaseLine);
             foreach (var run in Paragraph.VisibleRuns(line))
             {
-                // Unhinted and unsnapped, the letters glide with the pictures that they stand on.
-                using var font = new SKFont(run.Typeface, FontSize) { Subpixel = true, BaselineSnap = false, Hinting = SKFontHinting.None };
+                using var font = GlyphFont(run.Typeface, FontSize);
                 builder.AddPositionedRun(run.Glyphs.AsSpan(), font, [.. run.GlyphPositions.Select(position => position + shift)]);
             }
             baseline += paragraph.Pitch;
         }
         return builder.Build();
     }
+
+    // Unhinted and unsnapped, the letters glide with the pictures that they stand on.
+    static SKFont GlyphFont(SKTypeface typeface, float size) =>
+        new(typeface, size) { Subpixel = true, BaselineSnap = false, Hinting = SKFontHinting.None };
 
     // Right-to-left lines start at the right even in a block that stands at the left of its box.
     float LineShift(TextLine line)

@@ -11,7 +11,7 @@ public sealed class TextPainter : IDisposable
     /// <summary>Draws the text around the canvas's origin.</summary>
     public void Draw(SKCanvas canvas, TextLayout layout)
     {
-        if (layout.Glyphs is not { } glyphs)
+        if (!layout.HasInk)
             return;
 
         var style = layout.Style;
@@ -36,7 +36,7 @@ public sealed class TextPainter : IDisposable
         void Coat(SKPaint paint, SKColor colour, float y)
         {
             paint.Color = colour;
-            canvas.DrawText(glyphs, 0, y, paint);
+            layout.DrawGlyphs(canvas, y, paint);
         }
     }
 

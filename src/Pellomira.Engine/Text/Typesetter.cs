@@ -37,7 +37,7 @@ public sealed class Typesetter(Fonts fonts)
             var paragraph = style.Wrap && box.X > 0 ? Wrapped(text, style.Weight, size, Math.Max(room, 1)) : new(fonts, Language, text, style.Weight, size, null);
             bool tooWide = box.X > 0 && (paragraph.Width > room || paragraph.CutsAWord);
             bool tooHigh = box.Y > 0 && (paragraph.Lines.Count - 1) * paragraph.Pitch + size > box.Y + Slack;
-            return new TextLayout(paragraph, style, text.Length > 0 && (tooWide || tooHigh));
+            return new TextLayout(text, paragraph, style, text.Length > 0 && (tooWide || tooHigh));
         }
     }
 

@@ -7,10 +7,35 @@ namespace Pellomira.Engine;
 public class Label(string text, TextStyle style) : Widget
 {
     TextLayout? layout;
-    (string Text, TextStyle Style, Vector2 Box, string Language) layoutFor;
+    (TextStyle Style, Vector2 Box, string Language) layoutFor;
     float lastMagnification;
 
-    public string Text { get; set; } = text;
+    /// <summary>Null while the text is the one last written into the layout, which makes it only when asked.</summary>
+    string? text = text;
+
+    public string Text
+    {
+        get => text ??= layout!.Text;
+        set => text = value;
+    }
+
+    bool IsBlank => text is { Length: 0 };
+
+    /// <summary>
+    /// Sets the text from characters. A text that changes only in its digits, as a clock's does, is retyped in the layout it has,
+    /// which makes nothing new.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> chars)
+    {
+        if (text is not null && chars.SequenceEqual(text))
+            return;
+        if (layout is not null && (text is null || layout.Shows(text)) && layout.TryRetype(chars))
+        {
+            text = null;
+            return;
+        }
+        Text = new string(chars);
+    }
 
     public TextStyle Style { get; set; } = style;
 
@@ -40,19 +65,19 @@ public class Label(string text, TextStyle style) : Widget
     {
         get
         {
-            if (Text.Length == 0)
+            if (IsBlank)
                 return default;
             var set = LayOut(RequestedSize);
             var centre = Centre(set);
             var ink = set.InkBounds;
             ink.Offset(centre.X, centre.Y);
-            return new(ink, set);
+            return new(ink, set, Values: new(set.Revision, 0, 0, 0));
         }
     }
 
     protected internal override void Draw(Painter painter)
     {
-        if (Text.Length == 0)
+        if (IsBlank)
             return;
 
         var set = LayOut(RequestedSize);
@@ -74,12 +99,13 @@ public class Label(string text, TextStyle style) : Widget
     TextLayout LayOut(Vector2 box)
     {
         box = OrNatural(box, new(MaxWidth, 0));
-        var wanted = (Text, Style, box, Run.Text.Language);
-        if (layout is not null && wanted == layoutFor)
+        var wanted = (Style, box, Run.Text.Language);
+        if (layout is not null && wanted == layoutFor && (text is null || layout.Shows(text)))
             return layout;
 
+        string setting = Text;
         layout?.Dispose();
         layoutFor = wanted;
-        return layout = Run.Text.Set(Text, Style, box);
+        return layout = Run.Text.Set(setting, Style, box);
     }
 }

@@ -16,7 +16,7 @@ public abstract class CountdownButton(MenuButton button) : Component
     /// <summary>1 when the first is the later one, and otherwise 2.</summary>
     public static int CompanyDate(DateTime t1, DateTime t2) => t1 > t2 ? 1 : 2;
 
-    public void InitTimeText() => button.Countdown.Text = Format(totalSeconds);
+    public void InitTimeText() => GUtils.ShowCountdown(button.Countdown.Label, totalSeconds, ShowsMinutesOnly);
 
     /// <summary>Looks at what the server has listed, and starts the countdown if there is anything to show.</summary>
     public abstract void SetActivityContent();
@@ -24,7 +24,8 @@ public abstract class CountdownButton(MenuButton button) : Component
     protected static bool IsOnNow(DateTime start, DateTime end) =>
         CompanyDate(start, GUtils.LocalNow) == 2 && CompanyDate(end, GUtils.LocalNow) == 1;
 
-    protected abstract string Format(double seconds);
+    /// <summary>Whether the time left shows as minutes and seconds rather than with its hours.</summary>
+    protected abstract bool ShowsMinutesOnly { get; }
 
     protected virtual void Ticked()
     {

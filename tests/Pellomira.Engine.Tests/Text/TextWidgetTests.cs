@@ -88,5 +88,43 @@ public sealed class TextWidgetTests : IDisposable
         Assert.False(field.HasFocus);
     }
 
+    /// <summary>A clock's text changes only in its digits; it is retyped in place, which must look as the text set afresh.</summary>
+    [Theory]
+    [InlineData("01:02:05", "01:02:04", true)]
+    [InlineData("00:00:10", "00:09:59", true)]
+    [InlineData("9:59", "1:07", true)]
+    [InlineData("x3", "x8", true)]
+    [InlineData("10:00", "9:59", false)]
+    [InlineData("1:00", "1h00", false)]
+    public void A_text_written_with_other_digits_is_retyped_in_place_and_draws_as_if_set_afresh(string before, string after, bool inPlace)
+    {
+        host.Run.Screen.Background = new(0, 0, 0);
+        var label = Show(new Label(before, Outlined));
+        using (host.Screenshot())
+            label.Write(after);
+
+        // The first retyping sets the digits apart; after that, writing makes nothing new.
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        label.Write(before);
+        label.Write(after);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var written = Pixels();
+        Assert.Equal(after, label.Text);
+
+        label.Parent!.Active = false;
+        Show(new Label(after, Outlined));
+        var set = Pixels();
+
+        Assert.Equal(inPlace, allocated == 0);
+        Assert.True(written.AsSpan().SequenceEqual(set), "the retyped text draws otherwise than the same text set afresh");
+    }
+
+    byte[] Pixels()
+    {
+        using var shot = host.Screenshot();
+        using var pixels = SKBitmap.FromImage(shot);
+        return pixels.Bytes;
+    }
+
     T Show<T>(T widget) where T : Widget => host.Run.Scene.Add(new Canvas()).Add(widget);
 }

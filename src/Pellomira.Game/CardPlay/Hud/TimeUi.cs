@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellomira.Game.Foundation;
 
 namespace Pellomira.Game.CardPlay;
@@ -25,6 +26,16 @@ public sealed class TimeUi(GamePalyMode timePlayMode) : Component
     bool IsEndless => timePlayMode == GamePalyMode.ENDLESS;
 
     public static string ToText(int seconds) => $"{seconds / 60}:{seconds % 60:00}";
+
+    /// <summary>Writes the clock as <see cref="ToText"/> does, without a new text while only its digits change.</summary>
+    static void Show(Label label, int seconds)
+    {
+        Span<char> text = stackalloc char[16];
+        (seconds / 60).TryFormat(text, out int length, provider: CultureInfo.InvariantCulture);
+        text[length++] = ':';
+        (seconds % 60).TryFormat(text[length..], out int more, "00", CultureInfo.InvariantCulture);
+        label.Write(text[..(length + more)]);
+    }
 
     public Node Build() => new Node(
         HudArt.Plate(width: 150),
@@ -128,7 +139,7 @@ public sealed class TimeUi(GamePalyMode timePlayMode) : Component
 
     void ShowTime()
     {
-        timeText.Text = ToText(timeNum);
+        Show(timeText, timeNum);
         timeText.Tint = addNum > 0 ? HudArt.Gain : timeNum <= HurrySeconds ? HudArt.Alarm : Rgba.White;
         if (timeNum is > 0 and <= HurrySeconds)
             stopwatch.TweenValue(14, 0, 0.6f, angle => stopwatch.Rotation = angle, Ease.OutElastic);

@@ -74,6 +74,6 @@ public sealed partial class TimeReward
     void ShowTimeLeft()
     {
         RewardTimeObj.Active = mTotalSeconds > 0;
-        RewardTimeText.Text = GUtils.CountdownText(mTotalSeconds);
+        GUtils.ShowCountdown(RewardTimeText, mTotalSeconds);
     }
 }

@@ -75,7 +75,7 @@ public sealed class MiniGameWaringUi : Component, IMiniGameEntry
 
     public void SetCounterText()
     {
-        timeText.Text = GUtils.CountdownText(mTotalSeconds);
+        GUtils.ShowCountdown(timeText, mTotalSeconds);
         timeDisplay.Active = mTotalSeconds > 0;
     }
 

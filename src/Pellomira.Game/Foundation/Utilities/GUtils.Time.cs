@@ -26,25 +26,48 @@ public static partial class GUtils
         return isStamp;
     }
 
-    /// <summary>A time left as "01:02:05". The hours do not wrap into days.</summary>
-    public static string CountdownText(long seconds)
+    /// <summary>Room for the hours of any time left, two colons, the minutes and the seconds.</summary>
+    const int CountdownRoom = 24;
+
+    /// <summary>The minutes and seconds alone, the last five characters of a time left.</summary>
+    const int MinutesAndSeconds = 5;
+
+    /// <summary>
+    /// Writes a time left into the label as "01:02:05", or with <paramref name="minutes"/> as its last five characters, "02:05".
+    /// The hours do not wrap into days. From one second to the next only digits change, so the label keeps its text set and
+    /// makes nothing new.
+    /// </summary>
+    public static void ShowCountdown(Label label, double seconds, bool minutes = false)
+    {
+        Span<char> text = stackalloc char[CountdownRoom];
+        int length = FormatCountdown(text, (long)seconds);
+        label.Write(minutes ? text[(length - MinutesAndSeconds)..length] : text[..length]);
+    }
+
+    static int FormatCountdown(Span<char> into, long seconds)
     {
         seconds = Math.Max(seconds, 0);
-        return FormattableString.Invariant($"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
+        int length = Two(into, seconds / 3600);
+        into[length++] = ':';
+        length += Two(into[length..], seconds / 60 % 60);
+        into[length++] = ':';
+        return length + Two(into[length..], seconds % 60);
+
+        static int Two(Span<char> into, long number) =>
+            number.TryFormat(into, out int written, "00", CultureInfo.InvariantCulture) ? written : 0;
     }
 
     /// <summary>A routine that writes the time left into the label each second, down to zero.</summary>
-    /// <param name="text">The form of the time left; by default hours, minutes and seconds.</param>
-    public static IEnumerable<Wait> CountDown(Label label, double seconds, Action? onZero = null, Func<double, string>? text = null)
+    /// <param name="minutes">Shows only the minutes and seconds, as <see cref="ShowCountdown"/> does.</param>
+    public static IEnumerable<Wait> CountDown(Label label, double seconds, Action? onZero = null, bool minutes = false)
     {
-        text ??= left => CountdownText((long)left);
         for (; seconds > 0; seconds--)
         {
-            label.Text = text(seconds);
+            ShowCountdown(label, seconds, minutes);
             yield return Wait.Seconds(1);
         }
 
-        label.Text = text(0);
+        ShowCountdown(label, 0, minutes);
         onZero?.Invoke();
     }
 

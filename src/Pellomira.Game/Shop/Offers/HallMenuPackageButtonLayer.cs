@@ -93,7 +93,7 @@ public sealed class HallMenuPackageButtonLayer(MenuButton button, PackageActivit
         offers.ActicityListRequest();
     }
 
-    protected override string Format(double seconds) => OfferPanel.CountdownText(seconds);
+    protected override bool ShowsMinutesOnly => true;
 
     protected override void Ticked() => timed++;
 

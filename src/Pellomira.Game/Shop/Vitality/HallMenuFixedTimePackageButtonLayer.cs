@@ -84,7 +84,7 @@ public sealed class HallMenuFixedTimePackageButtonLayer(MenuButton button, Fixed
         ActicityListRequest();
     }
 
-    protected override string Format(double seconds) => GUtils.CountdownText((long)seconds);
+    protected override bool ShowsMinutesOnly => false;
 
     void OpenActivityLayer(WebAnswer answer)
     {

@@ -57,9 +57,6 @@ public abstract class OfferPanel : Component
 
     protected Label Praise { get; }
 
-    /// <summary>Minutes and seconds past the whole hours.</summary>
-    public static string CountdownText(double seconds) => GUtils.CountdownText((long)seconds)[^"00:00".Length..];
-
     public void SetContent(PackageActivity offer, double seconds, bool isAlone)
     {
         packageActivity = offer;
@@ -92,7 +89,7 @@ public abstract class OfferPanel : Component
 
     /// <summary>Started with no time left, it shows nothing and leaves the buttons be.</summary>
     IEnumerable<Wait> CountDownTime(double m_TotalSeconds) =>
-        m_TotalSeconds <= 0 ? [] : GUtils.CountDown(m_DownTime.Label, m_TotalSeconds, StopSelling, CountdownText);
+        m_TotalSeconds <= 0 ? [] : GUtils.CountDown(m_DownTime.Label, m_TotalSeconds, StopSelling, minutes: true);
 
     void StopSelling() => BuyButtons.ForEach(button => button.Button.Interactable = false);
 }
