@@ -17,6 +17,12 @@ sealed class InstalledGame(string executable) : IDisposable
 
     public bool IsRunning => process is { HasExited: false };
 
+    /// <summary>How the last run ended by itself, if it did: its exit code, or the signal that ended it, and its last log lines.</summary>
+    public string? HowItEnded() => process is { HasExited: true } ended
+        ? $"exit code {ended.ExitCode}{(ended.ExitCode > 128 ? $" (signal {ended.ExitCode - 128})" : "")}; the log ends: "
+          + string.Join(" | ", LoggedLines.TakeLast(4))
+        : null;
+
     /// <summary>What the game has logged in all its runs.</summary>
     public IEnumerable<string> LoggedLines =>
         Directory.Exists(DataFolder) ? Directory.GetFiles(DataFolder, "log*.txt").SelectMany(ReadShared) : [];

@@ -44,10 +44,10 @@ static class KillsVerb
             while (clock.Elapsed < life)
                 game.Display.Click(dice.Range(0, 2) == 0 ? targets[dice.Range(0, targets.Count)] : new(dice.Range(0, 1280), dice.Range(90, 720)));
 
-            bool wasRunning = game.IsRunning;
+            string? ended = game.HowItEnded();
             game.Kill();
             var after = game.ReadRecord();
-            string? fault = wasRunning ? game.LoggedErrors.FirstOrDefault() ?? LossBetween(before, after) : "The game ended by itself.";
+            string? fault = ended is null ? game.LoggedErrors.FirstOrDefault() ?? LossBetween(before, after) : $"The game ended by itself: {ended}.";
             deaths.Add(new(fault, after is not null && UserJson.Write(after) != UserJson.Write(before)));
             before = after ?? before;
             Console.Error.Write('.');
