@@ -27,14 +27,15 @@ sealed unsafe class DeviceRehearsal : IDisposable
     // Each way a picture's width and height can be powers of two or not.
     static readonly (int Width, int Height)[] Sizes = [(8, 8), (7, 5), (8, 5), (7, 8)];
 
-    readonly string displayName;
-    readonly int screen, configId;
     readonly Thread thread;
+    readonly nint display;
+    nint configs, visual, context;
+    nuint colormap, window;
     volatile bool stopping;
 
-    DeviceRehearsal(string displayName, int screen, int configId)
+    DeviceRehearsal(nint display)
     {
-        (this.displayName, this.screen, this.configId) = (displayName, screen, configId);
+        this.display = display;
         thread = new Thread(Rehearse) { IsBackground = true, Name = "Device rehearsal", Priority = ThreadPriority.BelowNormal };
     }
 
@@ -46,7 +47,8 @@ sealed unsafe class DeviceRehearsal : IDisposable
     /// connection to the display of its own: a driver that draws in software keeps a list of the contexts made on each connection,
     /// and whenever one of them writes or reads a texture it searches the others' queued drawing for it, without any leave of the
     /// threads that own them. A second context on the game's own connection, drawing on another thread, read the lists that the
-    /// game's frames were freeing and ended the game. Only X gives a process a second connection of its own.
+    /// game's frames were freeing and ended the game. Only X gives a process a second connection of its own. The connection, its
+    /// window and its context are made and let go of here and in <see cref="Dispose"/>, as the game's are, never beside them.
     /// </summary>
     /// <returns>Null where no such connection can be had.</returns>
     public static DeviceRehearsal? Start(SDL_Window* gameWindow)
@@ -54,18 +56,23 @@ sealed unsafe class DeviceRehearsal : IDisposable
         if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() != "x11")
             return null;
         var properties = SDL_GetWindowProperties(gameWindow);
-        nint display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        nint gameDisplay = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         int screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
         try
         {
             nint gameContext = Glx.GetCurrentContext();
             int configId = 0;
-            if (display == 0 || gameContext == 0 || Glx.QueryContext(display, gameContext, Glx.FbConfigId, &configId) != 0)
+            if (gameDisplay == 0 || gameContext == 0 || Glx.QueryContext(gameDisplay, gameContext, Glx.FbConfigId, &configId) != 0)
                 return null;
-            string? name = Marshal.PtrToStringUTF8(Xlib.DisplayString(display));
-            if (name is null)
+            nint display = Xlib.OpenDisplay(Marshal.PtrToStringUTF8(Xlib.DisplayString(gameDisplay)) ?? "");
+            if (display == 0)
                 return null;
-            var rehearsal = new DeviceRehearsal(name, screen, configId);
+            var rehearsal = new DeviceRehearsal(display);
+            if (!rehearsal.Open(screen, configId))
+            {
+                rehearsal.Close();
+                return null;
+            }
             rehearsal.thread.Start();
             return rehearsal;
         }
@@ -75,47 +82,53 @@ sealed unsafe class DeviceRehearsal : IDisposable
         }
     }
 
-    /// <summary>
-    /// Opens the rehearsal's own connection, with a hidden window in the game's own pixel format and a context on it, draws, and
-    /// closes it all again, which also ends the driver's threads for that connection.
-    /// </summary>
+    /// <summary>Makes a hidden window in the game's own pixel format on the rehearsal's connection, and a context for it.</summary>
+    bool Open(int screen, int configId)
+    {
+        int[] wanted = [Glx.FbConfigId, configId, 0];
+        int found = 0;
+        fixed (int* attributes = wanted)
+            configs = Glx.ChooseFbConfig(display, screen, attributes, &found);
+        if (configs == 0 || found < 1)
+            return false;
+        nint config = *(nint*)configs;
+        visual = Glx.GetVisualFromFbConfig(display, config);
+        if (visual == 0)
+            return false;
+        var shape = (Xlib.VisualInfo*)visual;
+        nuint root = Xlib.RootWindow(display, screen);
+        colormap = Xlib.CreateColormap(display, root, shape->Visual, 0);
+        var windowAttributes = new Xlib.WindowAttributes { Colormap = colormap };
+        window = Xlib.CreateWindow(display, root, 0, 0, 8, 8, 0, shape->Depth, Xlib.InputOutput, shape->Visual,
+            Xlib.BorderPixelMask | Xlib.ColormapMask, &windowAttributes);
+        context = window == 0 ? 0 : Glx.CreateNewContext(display, config, Glx.RgbaType, 0, 1);
+        return context != 0;
+    }
+
+    /// <summary>Lets go of the context, the window and the connection, which also ends the driver's threads for it.</summary>
+    void Close()
+    {
+        if (context != 0)
+            Glx.DestroyContext(display, context);
+        if (window != 0)
+            _ = Xlib.DestroyWindow(display, window);
+        if (colormap != 0)
+            _ = Xlib.FreeColormap(display, colormap);
+        if (visual != 0)
+            _ = Xlib.Free(visual);
+        if (configs != 0)
+            _ = Xlib.Free(configs);
+        _ = Xlib.CloseDisplay(display);
+    }
+
     void Rehearse()
     {
         YieldToTheGame();
-        nint display = Xlib.OpenDisplay(displayName);
-        if (display == 0)
+        if (Glx.MakeContextCurrent(display, window, window, context) == 0)
             return;
-        nint configs = 0, visual = 0, context = 0;
-        nuint colormap = 0, window = 0;
         try
         {
-            int[] wanted = [Glx.FbConfigId, configId, 0];
-            int found = 0;
-            fixed (int* attributes = wanted)
-                configs = Glx.ChooseFbConfig(display, screen, attributes, &found);
-            if (configs == 0 || found < 1)
-                return;
-            nint config = *(nint*)configs;
-            visual = Glx.GetVisualFromFbConfig(display, config);
-            if (visual == 0)
-                return;
-            var shape = (Xlib.VisualInfo*)visual;
-            nuint root = Xlib.RootWindow(display, screen);
-            colormap = Xlib.CreateColormap(display, root, shape->Visual, 0);
-            var windowAttributes = new Xlib.WindowAttributes { Colormap = colormap };
-            window = Xlib.CreateWindow(display, root, 0, 0, 8, 8, 0, shape->Depth, Xlib.InputOutput, shape->Visual,
-                Xlib.BorderPixelMask | Xlib.ColormapMask, &windowAttributes);
-            context = window == 0 ? 0 : Glx.CreateNewContext(display, config, Glx.RgbaType, 0, 1);
-            if (context == 0 || Glx.MakeContextCurrent(display, window, window, context) == 0)
-                return;
-            try
-            {
-                Draw();
-            }
-            finally
-            {
-                _ = Glx.MakeContextCurrent(display, 0, 0, 0);
-            }
+            Draw();
         }
         catch (Exception)
         {
@@ -123,17 +136,7 @@ sealed unsafe class DeviceRehearsal : IDisposable
         }
         finally
         {
-            if (context != 0)
-                Glx.DestroyContext(display, context);
-            if (window != 0)
-                _ = Xlib.DestroyWindow(display, window);
-            if (colormap != 0)
-                _ = Xlib.FreeColormap(display, colormap);
-            if (visual != 0)
-                _ = Xlib.Free(visual);
-            if (configs != 0)
-                _ = Xlib.Free(configs);
-            _ = Xlib.CloseDisplay(display);
+            _ = Glx.MakeContextCurrent(display, 0, 0, 0);
         }
     }
 
@@ -261,10 +264,14 @@ sealed unsafe class DeviceRehearsal : IDisposable
         context.Flush(submit: true, synchronous: true);
     }
 
-    /// <summary>Stops the rehearsal and waits until it has let go of its display; before the game's own window goes.</summary>
+    /// <summary>
+    /// Stops the rehearsal, waits for what it has handed the driver, and lets go of its connection; on the thread that owns the
+    /// game's window, before the video goes.
+    /// </summary>
     public void Dispose()
     {
         stopping = true;
         thread.Join();
+        Close();
     }
 }
