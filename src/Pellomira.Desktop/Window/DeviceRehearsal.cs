@@ -11,9 +11,10 @@ namespace Pellomira.Desktop;
 /// to 200 ms each, in the frame that first draws so, and a busy level meets dozens of them in its first seconds. The driver keeps
 /// what it compiled on disk, so only the first start on a machine, or after the driver changes, pays in full.
 /// <para>
-/// The rehearsal draws every way the game draws, tiny, through a context of its own on a thread of its own, into a hidden window
-/// made like the game's and into a texture like a kept picture's. The code it has the driver compile is then on disk, and the
-/// game's own context finds it there in a few milliseconds instead of compiling it in the middle of a frame.
+/// The rehearsal draws every way the game draws, tiny, through a context of its own on a thread and a connection to the display
+/// of its own, into a hidden window made like the game's and into a texture like a kept picture's. The code it has the driver
+/// compile is then on disk, and the game's own context finds it there in a few milliseconds instead of compiling it in the
+/// middle of a frame.
 /// </para>
 /// </summary>
 sealed unsafe class DeviceRehearsal : IDisposable
@@ -26,68 +27,108 @@ sealed unsafe class DeviceRehearsal : IDisposable
     // Each way a picture's width and height can be powers of two or not.
     static readonly (int Width, int Height)[] Sizes = [(8, 8), (7, 5), (8, 5), (7, 8)];
 
-    readonly SDL_Window* window;
-    readonly SDL_GLContextState* gl;
     readonly Thread thread;
+    readonly nint display;
+    nint configs, visual, context;
+    nuint colormap, window;
     volatile bool stopping;
 
-    DeviceRehearsal(SDL_Window* window, SDL_GLContextState* gl)
+    DeviceRehearsal(nint display)
     {
-        this.window = window;
-        this.gl = gl;
+        this.display = display;
         thread = new Thread(Rehearse) { IsBackground = true, Name = "Device rehearsal", Priority = ThreadPriority.BelowNormal };
     }
 
     /// <summary>Whether it has drawn all it would, or given up.</summary>
     public bool IsOver => !thread.IsAlive;
 
-    /// <summary>Starts the rehearsal; made on the thread that owns the game's window, whose context is current again afterwards.</summary>
-    /// <returns>Null where no second context can be had.</returns>
-    public static DeviceRehearsal? Start(SDL_Window* gameWindow, SDL_GLContextState* gameContext)
+    /// <summary>
+    /// Starts the rehearsal, on the thread that owns the game's window while the game's context is current. It draws through a
+    /// connection to the display of its own: a driver that draws in software keeps a list of the contexts made on each connection,
+    /// and whenever one of them writes or reads a texture it searches the others' queued drawing for it, without any leave of the
+    /// threads that own them. A second context on the game's own connection, drawing on another thread, read the lists that the
+    /// game's frames were freeing and ended the game. Only X gives a process a second connection of its own. The connection, its
+    /// window and its context are made and let go of here and in <see cref="Dispose"/>, as the game's are, never beside them.
+    /// </summary>
+    /// <returns>Null where no such connection can be had.</returns>
+    public static DeviceRehearsal? Start(SDL_Window* gameWindow)
     {
-        var hidden = SDL_CreateWindow("", 8, 8, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        if (hidden == null)
+        if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() != "x11")
             return null;
-        var gl = SDL_GL_CreateContext(hidden);
-        SDL_GL_MakeCurrent(gameWindow, gameContext);
-        if (gl == null)
+        var properties = SDL_GetWindowProperties(gameWindow);
+        nint gameDisplay = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        int screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+        try
         {
-            SDL_DestroyWindow(hidden);
+            nint gameContext = Glx.GetCurrentContext();
+            int configId = 0;
+            if (gameDisplay == 0 || gameContext == 0 || Glx.QueryContext(gameDisplay, gameContext, Glx.FbConfigId, &configId) != 0)
+                return null;
+            nint display = Xlib.OpenDisplay(Marshal.PtrToStringUTF8(Xlib.DisplayString(gameDisplay)) ?? "");
+            if (display == 0)
+                return null;
+            var rehearsal = new DeviceRehearsal(display);
+            if (!rehearsal.Open(screen, configId))
+            {
+                rehearsal.Close();
+                return null;
+            }
+            rehearsal.thread.Start();
+            return rehearsal;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
             return null;
         }
-        var rehearsal = new DeviceRehearsal(hidden, gl);
-        rehearsal.thread.Start();
-        return rehearsal;
+    }
+
+    /// <summary>Makes a hidden window in the game's own pixel format on the rehearsal's connection, and a context for it.</summary>
+    bool Open(int screen, int configId)
+    {
+        int[] wanted = [Glx.FbConfigId, configId, 0];
+        int found = 0;
+        fixed (int* attributes = wanted)
+            configs = Glx.ChooseFbConfig(display, screen, attributes, &found);
+        if (configs == 0 || found < 1)
+            return false;
+        nint config = *(nint*)configs;
+        visual = Glx.GetVisualFromFbConfig(display, config);
+        if (visual == 0)
+            return false;
+        var shape = (Xlib.VisualInfo*)visual;
+        nuint root = Xlib.RootWindow(display, screen);
+        colormap = Xlib.CreateColormap(display, root, shape->Visual, 0);
+        var windowAttributes = new Xlib.WindowAttributes { Colormap = colormap };
+        window = Xlib.CreateWindow(display, root, 0, 0, 8, 8, 0, shape->Depth, Xlib.InputOutput, shape->Visual,
+            Xlib.BorderPixelMask | Xlib.ColormapMask, &windowAttributes);
+        context = window == 0 ? 0 : Glx.CreateNewContext(display, config, Glx.RgbaType, 0, 1);
+        return context != 0;
+    }
+
+    /// <summary>Lets go of the context, the window and the connection, which also ends the driver's threads for it.</summary>
+    void Close()
+    {
+        if (context != 0)
+            Glx.DestroyContext(display, context);
+        if (window != 0)
+            _ = Xlib.DestroyWindow(display, window);
+        if (colormap != 0)
+            _ = Xlib.FreeColormap(display, colormap);
+        if (visual != 0)
+            _ = Xlib.Free(visual);
+        if (configs != 0)
+            _ = Xlib.Free(configs);
+        _ = Xlib.CloseDisplay(display);
     }
 
     void Rehearse()
     {
         YieldToTheGame();
-        if (!SDL_GL_MakeCurrent(window, gl))
+        if (Glx.MakeContextCurrent(display, window, window, context) == 0)
             return;
         try
         {
-            using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-            using var context = functions is null ? null : GRContext.CreateGl(functions);
-            if (context is null)
-                return;
-            using (var target = new GRBackendRenderTarget(8, 8, 0, GlScreen.StencilBits, new GRGlFramebufferInfo(0, GlScreen.GlRgba8)))
-            using (var shown = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888))
-            {
-                if (shown is not null)
-                    DrawEveryWay(shown, context);
-            }
-            using (var kept = SKSurface.Create(context, false, new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul)))
-            {
-                if (kept is not null)
-                    DrawEveryWay(kept, context);
-            }
-            context.Flush(submit: true, synchronous: true);
-            context.AbandonContext(releaseResources: true);
-
-            // Every way of drawing is on disk now, and the compiler's pages would stay resident until the next change of scene.
-            if (!stopping)
-                DriverCompiler.PageOutNowAndLater();
+            Draw();
         }
         catch (Exception)
         {
@@ -95,8 +136,33 @@ sealed unsafe class DeviceRehearsal : IDisposable
         }
         finally
         {
-            SDL_GL_MakeCurrent(window, null);
+            _ = Glx.MakeContextCurrent(display, 0, 0, 0);
         }
+    }
+
+    void Draw()
+    {
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Glx.GetProcAddress(name));
+        using var context = functions is null ? null : GRContext.CreateGl(functions);
+        if (context is null)
+            return;
+        using (var target = new GRBackendRenderTarget(8, 8, 0, GlScreen.StencilBits, new GRGlFramebufferInfo(0, GlScreen.GlRgba8)))
+        using (var shown = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888))
+        {
+            if (shown is not null)
+                DrawEveryWay(shown, context);
+        }
+        using (var kept = SKSurface.Create(context, false, new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            if (kept is not null)
+                DrawEveryWay(kept, context);
+        }
+        context.Flush(submit: true, synchronous: true);
+        context.AbandonContext(releaseResources: true);
+
+        // Every way of drawing is on disk now, and the compiler's pages would stay resident until the next change of scene.
+        if (!stopping)
+            DriverCompiler.PageOutNowAndLater();
     }
 
     /// <summary>
@@ -199,14 +265,13 @@ sealed unsafe class DeviceRehearsal : IDisposable
     }
 
     /// <summary>
-    /// Stops the rehearsal, waits for what it has handed the driver, and lets go of its window; on the thread that owns the game's
-    /// window, before the video goes.
+    /// Stops the rehearsal, waits for what it has handed the driver, and lets go of its connection; on the thread that owns the
+    /// game's window, before the video goes.
     /// </summary>
     public void Dispose()
     {
         stopping = true;
         thread.Join();
-        SDL_GL_DestroyContext(gl);
-        SDL_DestroyWindow(window);
+        Close();
     }
 }

@@ -113,7 +113,7 @@ sealed unsafe class GlScreen : IScreen
             return;
         warmedUp = true;
         if (DrawsInSoftware(Description))
-            rehearsal = DeviceRehearsal.Start(Window, gl);
+            rehearsal = DeviceRehearsal.Start(Window);
         using var target = SKSurface.Create(context, false, new SKImageInfo(2, 2, SKColorType.Rgba8888));
         if (target is null)
             return;
