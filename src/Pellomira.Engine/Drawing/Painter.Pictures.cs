@@ -18,8 +18,15 @@ public sealed partial class Painter
         if (ImageOf(picture, density, reduced) is not { } image)
             return;
         var with = ImagePaint(tint, additive);
-        if (picture.Size.X * picture.Size.Y < BackdropArea || !TryDrawOnWholePixels(image, target, with))
-            Canvas.DrawImage(image, target, reduced ? Reduced : Smooth, with);
+        // Smaller copies smooth over more of the raster than the inked parts leave clear around their ink.
+        var inks = reduced ? null : picture.InksOf(image);
+        if (picture.Size.X * picture.Size.Y < BackdropArea || !TryDrawOnWholePixels(image, inks, target, with))
+        {
+            if (inks is null)
+                Canvas.DrawImage(image, target, reduced ? Reduced : Smooth, with);
+            else
+                inks.Draw(Canvas, image, target, Smooth, with);
+        }
     }
 
     /// <summary>Keeps the picture's margins at their size, in a space that counts in pixels.</summary>
@@ -44,13 +51,20 @@ public sealed partial class Painter
         if (ImageOf(picture, DensityFor(picture, Magnification)) is not { } image)
             return;
         var tiling = ImagePaint(tint, additive: false);
+        var inks = picture.InksOf(image);
         var size = picture.Size;
         Canvas.Save();
         Canvas.ClipRect(target);
         for (float y = start.Y + MathF.Floor((target.Top - start.Y) / size.Y) * size.Y; y < target.Bottom; y += size.Y)
         {
             for (float x = start.X + MathF.Floor((target.Left - start.X) / size.X) * size.X; x < target.Right; x += size.X)
-                Canvas.DrawImage(image, SKRect.Create(x, y, size.X, size.Y), Smooth, tiling);
+            {
+                var tile = SKRect.Create(x, y, size.X, size.Y);
+                if (inks is null)
+                    Canvas.DrawImage(image, tile, Smooth, tiling);
+                else
+                    inks.Draw(Canvas, image, tile, Smooth, tiling);
+            }
         }
         Canvas.Restore();
     }
@@ -90,7 +104,7 @@ public sealed partial class Painter
     }
 
     // A backdrop has just one raster pixel for each of the window's, and would be blurred if it lay between them.
-    bool TryDrawOnWholePixels(SKImage image, SKRect target, SKPaint with)
+    bool TryDrawOnWholePixels(SKImage image, InkedParts? inks, SKRect target, SKPaint with)
     {
         var outer = Matrix;
         var size = new Vector2(target.Width * outer.M11, target.Height * outer.M22);
@@ -99,7 +113,10 @@ public sealed partial class Painter
 
         var corner = Vector2.Round(Vector2.Transform(new(target.Left, target.Top), outer));
         SetMatrix(Matrix3x2.Identity);
-        Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, with);
+        if (inks is null)
+            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, with);
+        else
+            inks.Draw(Canvas, image, SKRect.Create(corner.X, corner.Y, image.Width, image.Height), SKSamplingOptions.Default, with);
         SetMatrix(outer);
         return true;
     }

@@ -107,10 +107,14 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         }
 
         SKImage? pixels = null;
+        InkedParts? inks = null;
         try
         {
             using (FrameCosts.Time("rasterise", path))
+            {
                 pixels = Rasterise(density);
+                inks = InkedParts.Of(pixels);
+            }
         }
         finally
         {
@@ -122,7 +126,7 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
                 // The drawing thread may have given the density up meanwhile.
                 if (pixels is not null && rendition is { Pixels: null, Texture: null } && renditions.Contains(rendition))
                 {
-                    rendition.Pixels = pixels;
+                    (rendition.Pixels, rendition.Inks) = (pixels, inks);
                     Counted();
                 }
                 else
@@ -232,6 +236,20 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         }
     }
 
+    /// <summary>Where the raster or texture given for one of its densities has ink; null when it is to be drawn whole.</summary>
+    internal InkedParts? InksOf(SKImage image)
+    {
+        lock (gate)
+        {
+            foreach (var rendition in renditions)
+            {
+                if (rendition.Pixels == image || rendition.Texture == image)
+                    return rendition.Inks;
+            }
+            return null;
+        }
+    }
+
     /// <summary>Whether the picture is rasterised at that density and waits to be moved to that device, which its next drawing would do.</summary>
     internal bool AwaitsUpload(float density, GRContext device)
     {
@@ -277,7 +295,10 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     SKImage Rasterise(Rendition rendition)
     {
         using (FrameCosts.Time("rasterise", path))
+        {
             rendition.Pixels = Rasterise(rendition.Density);
+            rendition.Inks = InkedParts.Of(rendition.Pixels);
+        }
         Counted();
         return rendition.Pixels;
     }
@@ -360,6 +381,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         public SKImage? Texture { get; set; }
 
         public GRContext? Device { get; set; }
+
+        /// <summary>Noted with the raster, and kept with the texture made from it.</summary>
+        public InkedParts? Inks { get; set; }
 
         /// <summary>Being rasterised outside the lock.</summary>
         public bool IsBeingMade { get; set; }
