@@ -18,15 +18,8 @@ public sealed partial class Painter
         if (ImageOf(picture, density, reduced) is not { } image)
             return;
         var with = ImagePaint(tint, additive);
-        // Smaller copies smooth over more of the raster than the inked parts leave clear around their ink.
-        var inks = reduced ? null : picture.InksOf(image);
-        if (picture.Size.X * picture.Size.Y < BackdropArea || !TryDrawOnWholePixels(image, inks, target, with))
-        {
-            if (inks is null)
-                Canvas.DrawImage(image, target, reduced ? Reduced : Smooth, with);
-            else
-                inks.Draw(Canvas, image, target, Smooth, with);
-        }
+        if (picture.Size.X * picture.Size.Y < BackdropArea || !TryDrawOnWholePixels(image, target, with))
+            Canvas.DrawImage(image, target, reduced ? Reduced : Smooth, with);
     }
 
     /// <summary>Keeps the picture's margins at their size, in a space that counts in pixels.</summary>
@@ -45,13 +38,16 @@ public sealed partial class Painter
         SetMatrix(outer);
     }
 
-    /// <summary>Repeats the picture at its own size, one copy's top left lying at <paramref name="start"/>.</summary>
+    /// <summary>
+    /// Repeats the picture at its own size, one copy's top left lying at <paramref name="start"/>. A tile is drawn as just its inked
+    /// parts: a tiling covers much of the window, and a tile of scattered marks, such as the sea's ripples, is mostly clear.
+    /// </summary>
     public void DrawTiled(Picture picture, SKRect target, Vector2 start, Rgba tint)
     {
         if (ImageOf(picture, DensityFor(picture, Magnification)) is not { } image)
             return;
         var tiling = ImagePaint(tint, additive: false);
-        var inks = picture.InksOf(image);
+        var inks = Saving(picture.InksOf(image));
         var size = picture.Size;
         Canvas.Save();
         Canvas.ClipRect(target);
@@ -68,6 +64,8 @@ public sealed partial class Painter
         }
         Canvas.Restore();
     }
+
+    static InkedParts? Saving(InkedParts? inks) => inks is { SavesInk: true } ? inks : null;
 
     SKPaint ImagePaint(Rgba tint, bool additive)
     {
@@ -104,7 +102,7 @@ public sealed partial class Painter
     }
 
     // A backdrop has just one raster pixel for each of the window's, and would be blurred if it lay between them.
-    bool TryDrawOnWholePixels(SKImage image, InkedParts? inks, SKRect target, SKPaint with)
+    bool TryDrawOnWholePixels(SKImage image, SKRect target, SKPaint with)
     {
         var outer = Matrix;
         var size = new Vector2(target.Width * outer.M11, target.Height * outer.M22);
@@ -113,10 +111,7 @@ public sealed partial class Painter
 
         var corner = Vector2.Round(Vector2.Transform(new(target.Left, target.Top), outer));
         SetMatrix(Matrix3x2.Identity);
-        if (inks is null)
-            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, with);
-        else
-            inks.Draw(Canvas, image, SKRect.Create(corner.X, corner.Y, image.Width, image.Height), SKSamplingOptions.Default, with);
+        Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, with);
         SetMatrix(outer);
         return true;
     }

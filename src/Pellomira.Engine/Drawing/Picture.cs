@@ -62,6 +62,12 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>Set by drawing and cleared by the <see cref="PictureKeeper"/>.</summary>
     internal bool WasDrawn { get; set; }
 
+    /// <summary>
+    /// Where the picture is solid, in its own pixels from its top left, as the last of its rasters made found it, kept a few
+    /// pixels further in so that it holds for the others; empty when it is nowhere solid or not rasterised yet.
+    /// </summary>
+    internal SKRect Solid { get; private set; }
+
     /// <summary>Whether some density is ready to draw without being made first. It never waits for a picture being made.</summary>
     internal bool IsReady => isReady;
 
@@ -128,6 +134,7 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
                 {
                     (rendition.Pixels, rendition.Inks) = (pixels, inks);
                     Counted();
+                    NoteSolid(rendition);
                 }
                 else
                     pixels?.Dispose();
@@ -300,7 +307,23 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
             rendition.Inks = InkedParts.Of(rendition.Pixels);
         }
         Counted();
+        NoteSolid(rendition);
         return rendition.Pixels;
+    }
+
+    /// <summary>Under the lock.</summary>
+    void NoteSolid(Rendition rendition)
+    {
+        // Another density lays its smoothed edges a pixel or so elsewhere, and a window may be drawn at half the canvas's size.
+        const float Spare = 4;
+        if (rendition.Inks is not { Solid: { IsEmpty: false } solid } || rendition.Pixels is not { } pixels)
+        {
+            Solid = SKRect.Empty;
+            return;
+        }
+        var (across, down) = (size.X / pixels.Width, size.Y / pixels.Height);
+        var inside = new SKRect(solid.Left * across + Spare, solid.Top * down + Spare, solid.Right * across - Spare, solid.Bottom * down - Spare);
+        Solid = inside.Width > 0 && inside.Height > 0 ? inside : SKRect.Empty;
     }
 
     /// <summary>Notes what the renditions take and whether any is ready; under the lock.</summary>
