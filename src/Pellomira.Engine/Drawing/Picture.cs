@@ -64,9 +64,12 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
 
     /// <summary>
     /// Where the picture is solid, in its own pixels from its top left, as the last of its rasters made found it, kept a few
-    /// pixels further in so that it holds for the others; empty when it is nowhere solid or not rasterised yet.
+    /// pixels further in so that it holds for the others; empty when it is nowhere solid or has no raster ready, as a picture
+    /// not made yet may be left out of a frame.
     /// </summary>
-    internal SKRect Solid { get; private set; }
+    internal SKRect Solid => isReady ? solid : SKRect.Empty;
+
+    SKRect solid;
 
     /// <summary>Whether some density is ready to draw without being made first. It never waits for a picture being made.</summary>
     internal bool IsReady => isReady;
@@ -316,14 +319,14 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     {
         // Another density lays its smoothed edges a pixel or so elsewhere, and a window may be drawn at half the canvas's size.
         const float Spare = 4;
-        if (rendition.Inks is not { Solid: { IsEmpty: false } solid } || rendition.Pixels is not { } pixels)
+        if (rendition.Inks is not { Solid: { IsEmpty: false } inRaster } || rendition.Pixels is not { } pixels)
         {
-            Solid = SKRect.Empty;
+            solid = SKRect.Empty;
             return;
         }
         var (across, down) = (size.X / pixels.Width, size.Y / pixels.Height);
-        var inside = new SKRect(solid.Left * across + Spare, solid.Top * down + Spare, solid.Right * across - Spare, solid.Bottom * down - Spare);
-        Solid = inside.Width > 0 && inside.Height > 0 ? inside : SKRect.Empty;
+        var inside = new SKRect(inRaster.Left * across + Spare, inRaster.Top * down + Spare, inRaster.Right * across - Spare, inRaster.Bottom * down - Spare);
+        solid = inside.Width > 0 && inside.Height > 0 ? inside : SKRect.Empty;
     }
 
     /// <summary>Notes what the renditions take and whether any is ready; under the lock.</summary>
