@@ -86,8 +86,8 @@ sealed partial class DrawCache : IDisposable
     readonly SKRect[] around = new SKRect[4];
 
     /// <summary>
-    /// The largest drawable of this frame that is solid over much of the window, as the whole pixels it covers, and its place in
-    /// the order; what comes before it is not drawn there, since it would be painted over.
+    /// The drawable of this frame that is solid over much of the window and hides the most, as the whole pixels it covers, and its
+    /// place in the order; what comes before it is not drawn there, since it would be painted over.
     /// </summary>
     (SKRect Rect, int Index) cover;
     long frame;
@@ -337,7 +337,10 @@ sealed partial class DrawCache : IDisposable
         (shown, showing) = (showing, shown);
     }
 
-    /// <summary>Takes the drawable as what covers the window, if it is solid where it lies square to it over more than the last one.</summary>
+    /// <summary>
+    /// Takes the drawable as what covers the window, if it is solid where it lies square to it and hides more than the last one:
+    /// its area weighed by how many drawables come before it, so that a panel over a level wins over the level's backdrop.
+    /// </summary>
     void NoteCover(in DrawItem item, int index, Matrix3x2 toPixels, Matrix3x2 worldToPixels, SKRect window)
     {
         if (toPixels is not { M12: 0, M21: 0 } || item.Node.Solid is not { IsEmpty: false } solid)
@@ -347,7 +350,7 @@ sealed partial class DrawCache : IDisposable
             rect = SKRect.Intersect(rect, Inward(Extent(Painter.ToRect(clip), worldToPixels)));
         rect = SKRect.Intersect(rect, window);
         float area = rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
-        if (area >= LeastCover * window.Width * window.Height && area >= cover.Rect.Width * cover.Rect.Height)
+        if (area >= LeastCover * window.Width * window.Height && area * index >= cover.Rect.Width * cover.Rect.Height * cover.Index)
             cover = (rect, index);
     }
 

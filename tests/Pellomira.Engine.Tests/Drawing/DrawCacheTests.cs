@@ -159,9 +159,10 @@ public class DrawCacheTests
     }
 
     /// <summary>
-    /// A solid board over a sea that changes on a slow beat, with a veil between them and a bird that flies under the board and
-    /// out again: what lies under the board is not drawn there, and every frame still comes out as the scene drawn afresh, also
-    /// while the board fades, so that it no longer hides what lies under it, and after it has moved aside.
+    /// A solid board over a solid sea that changes on a slow beat, with a veil between them and a bird that flies under the board
+    /// and out again: what lies under the board is not drawn there, though the sea is larger, and every frame still comes out as
+    /// the scene drawn afresh, also while the board fades, so that it no longer hides what lies under it, and after it has moved
+    /// aside.
     /// </summary>
     [Fact]
     public void What_a_solid_board_covers_is_not_drawn_under_it()
@@ -190,16 +191,21 @@ public class DrawCacheTests
         // The bird is wholly under the board, and the board solid, from frame 10 to 29.
         static bool Hidden(int frame) => frame is >= 10 and < 30;
 
-        static (Swatch[] Sea, Swatch Bird, Swatch Board) Board(Stage stage) =>
-            ([stage.Add(new Swatch(1280, 720)), stage.Add(new Swatch(1000, 500, 0.5f))], stage.Add(new Swatch(40, 40)), stage.Add(new Swatch(600, 400) { IsSolid = true }));
+        // In the window's pixels.
+        static (Swatch[] Sea, Swatch Bird, Swatch Board) Board(Stage stage)
+        {
+            var canvas = stage.Add(new Canvas());
+            Swatch[] sea = [canvas.Add(new Swatch(1280, 720) { IsSolid = true }), canvas.Add(new Swatch(1000, 500, 0.5f))];
+            return (sea, canvas.Add(new Swatch(40, 40)), canvas.Add(new Swatch(600, 400) { IsSolid = true }));
+        }
 
         static void Pose(Swatch[] sea, Swatch bird, Swatch board, int frame)
         {
             for (int i = 0; i < sea.Length; i++)
                 sea[i].Shade = frame / 6 + i;
-            (bird.Shade, bird.X) = (9, frame < 10 ? -5 + frame * 0.35f : frame < 40 ? -1.5f + (frame - 10) * 0.1f : 1.5f + (frame - 40) * 0.2f);
+            (bird.Shade, bird.X) = (9, frame < 10 ? -500 + frame * 35 : frame < 40 ? -150 + (frame - 10) * 10 : 150 + (frame - 40) * 20);
             board.Alpha = frame is >= 30 and < 45 ? 0.6f : 1;
-            board.X = frame < 55 ? 0 : 4;
+            board.X = frame < 55 ? 0 : 400;
         }
     }
 
