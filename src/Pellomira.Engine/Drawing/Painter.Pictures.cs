@@ -38,22 +38,34 @@ public sealed partial class Painter
         SetMatrix(outer);
     }
 
-    /// <summary>Repeats the picture at its own size, one copy's top left lying at <paramref name="start"/>.</summary>
+    /// <summary>
+    /// Repeats the picture at its own size, one copy's top left lying at <paramref name="start"/>. A tile is drawn as just its inked
+    /// parts: a tiling covers much of the window, and a tile of scattered marks, such as the sea's ripples, is mostly clear.
+    /// </summary>
     public void DrawTiled(Picture picture, SKRect target, Vector2 start, Rgba tint)
     {
         if (ImageOf(picture, DensityFor(picture, Magnification)) is not { } image)
             return;
         var tiling = ImagePaint(tint, additive: false);
+        var inks = Saving(picture.InksOf(image));
         var size = picture.Size;
         Canvas.Save();
         Canvas.ClipRect(target);
         for (float y = start.Y + MathF.Floor((target.Top - start.Y) / size.Y) * size.Y; y < target.Bottom; y += size.Y)
         {
             for (float x = start.X + MathF.Floor((target.Left - start.X) / size.X) * size.X; x < target.Right; x += size.X)
-                Canvas.DrawImage(image, SKRect.Create(x, y, size.X, size.Y), Smooth, tiling);
+            {
+                var tile = SKRect.Create(x, y, size.X, size.Y);
+                if (inks is null)
+                    Canvas.DrawImage(image, tile, Smooth, tiling);
+                else
+                    inks.Draw(Canvas, image, tile, Smooth, tiling);
+            }
         }
         Canvas.Restore();
     }
+
+    static InkedParts? Saving(InkedParts? inks) => inks is { SavesInk: true } ? inks : null;
 
     SKPaint ImagePaint(Rgba tint, bool additive)
     {

@@ -62,6 +62,15 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     /// <summary>Set by drawing and cleared by the <see cref="PictureKeeper"/>.</summary>
     internal bool WasDrawn { get; set; }
 
+    /// <summary>
+    /// Where the picture is solid, in its own pixels from its top left, as the last of its rasters made found it, kept a few
+    /// pixels further in so that it holds for the others; empty when it is nowhere solid or has no raster ready, as a picture
+    /// not made yet may be left out of a frame.
+    /// </summary>
+    internal SKRect Solid => isReady ? solid : SKRect.Empty;
+
+    SKRect solid;
+
     /// <summary>Whether some density is ready to draw without being made first. It never waits for a picture being made.</summary>
     internal bool IsReady => isReady;
 
@@ -107,10 +116,14 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         }
 
         SKImage? pixels = null;
+        InkedParts? inks = null;
         try
         {
             using (FrameCosts.Time("rasterise", path))
+            {
                 pixels = Rasterise(density);
+                inks = InkedParts.Of(pixels);
+            }
         }
         finally
         {
@@ -122,8 +135,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
                 // The drawing thread may have given the density up meanwhile.
                 if (pixels is not null && rendition is { Pixels: null, Texture: null } && renditions.Contains(rendition))
                 {
-                    rendition.Pixels = pixels;
+                    (rendition.Pixels, rendition.Inks) = (pixels, inks);
                     Counted();
+                    NoteSolid(rendition);
                 }
                 else
                     pixels?.Dispose();
@@ -232,6 +246,20 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         }
     }
 
+    /// <summary>Where the raster or texture given for one of its densities has ink; null when it is to be drawn whole.</summary>
+    internal InkedParts? InksOf(SKImage image)
+    {
+        lock (gate)
+        {
+            foreach (var rendition in renditions)
+            {
+                if (rendition.Pixels == image || rendition.Texture == image)
+                    return rendition.Inks;
+            }
+            return null;
+        }
+    }
+
     /// <summary>Whether the picture is rasterised at that density and waits to be moved to that device, which its next drawing would do.</summary>
     internal bool AwaitsUpload(float density, GRContext device)
     {
@@ -277,9 +305,28 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
     SKImage Rasterise(Rendition rendition)
     {
         using (FrameCosts.Time("rasterise", path))
+        {
             rendition.Pixels = Rasterise(rendition.Density);
+            rendition.Inks = InkedParts.Of(rendition.Pixels);
+        }
         Counted();
+        NoteSolid(rendition);
         return rendition.Pixels;
+    }
+
+    /// <summary>Under the lock.</summary>
+    void NoteSolid(Rendition rendition)
+    {
+        // Another density lays its smoothed edges a pixel or so elsewhere, and a window may be drawn at half the canvas's size.
+        const float Spare = 4;
+        if (rendition.Inks is not { Solid: { IsEmpty: false } inRaster } || rendition.Pixels is not { } pixels)
+        {
+            solid = SKRect.Empty;
+            return;
+        }
+        var (across, down) = (size.X / pixels.Width, size.Y / pixels.Height);
+        var inside = new SKRect(inRaster.Left * across + Spare, inRaster.Top * down + Spare, inRaster.Right * across - Spare, inRaster.Bottom * down - Spare);
+        solid = inside.Width > 0 && inside.Height > 0 ? inside : SKRect.Empty;
     }
 
     /// <summary>Notes what the renditions take and whether any is ready; under the lock.</summary>
@@ -360,6 +407,9 @@ public sealed class Picture(string path, Vector2 size, Func<SKPicture> load)
         public SKImage? Texture { get; set; }
 
         public GRContext? Device { get; set; }
+
+        /// <summary>Noted with the raster, and kept with the texture made from it.</summary>
+        public InkedParts? Inks { get; set; }
 
         /// <summary>Being rasterised outside the lock.</summary>
         public bool IsBeingMade { get; set; }

@@ -30,5 +30,17 @@ public class Sprite : Drawable
 
     protected internal override Look Look => Picture is { } picture ? new(DrawnRect(picture), picture, picture.Readiness, new(Additive ? 1 : 0, 0, 0, 0)) : default;
 
+    protected internal override SKRect Solid
+    {
+        get
+        {
+            if (Additive || Picture is not { Solid: { IsEmpty: false } solid } picture)
+                return SKRect.Empty;
+            var drawn = DrawnRect(picture);
+            float pixel = PixelSize;
+            return new(drawn.Left + solid.Left * pixel, drawn.Top + solid.Top * pixel, drawn.Left + solid.Right * pixel, drawn.Top + solid.Bottom * pixel);
+        }
+    }
+
     protected override Vector2 Measure(Vector2 requested) => OrNatural(requested, (Picture?.Size ?? default) * PixelSize);
 }

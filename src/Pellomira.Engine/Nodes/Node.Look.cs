@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pellomira.Engine;
 
 // Nodes are drawn by sorting layer, then by sorting order, then in tree order. All four values pass down to the children.
@@ -29,6 +31,12 @@ public abstract class Drawable(params IEnumerable<Node> children) : Node(childre
     /// or it is taken to change in every frame and is never kept as a picture.
     /// </summary>
     protected internal virtual Look Look => Look.Live;
+
+    /// <summary>
+    /// Where, in its own space with y down, it lays down nothing but solid colour when drawn untinted by alpha, so that what lies
+    /// under it there need not be drawn; empty where it cannot say.
+    /// </summary>
+    protected internal virtual SKRect Solid => SKRect.Empty;
 
     /// <summary>How this node was drawn last time, for the <see cref="DrawCache"/>.</summary>
     internal DrawnState Drawn;

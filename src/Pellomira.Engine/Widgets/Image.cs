@@ -78,6 +78,31 @@ public class Image : Widget
 
     protected override Vector2 Measure(Vector2 requested) => OrNatural(requested, Picture?.Size ?? default);
 
+    protected internal override SKRect Solid
+    {
+        get
+        {
+            if (Picture is not { Solid: { IsEmpty: false } solid } picture || Fill < 1 || Mode == ImageMode.Tile)
+                return SKRect.Empty;
+            var rect = Painter.ToRect(Bounds);
+            var size = picture.Size;
+            if (picture.Slices is { } slices && slices != default)
+            {
+                // The margins keep their size and the middle stretches between them.
+                static float Along(float at, float length, float low, float high, float shown) =>
+                    at <= low ? at : at >= length - high ? shown - (length - at) : low + (at - low) * (shown - low - high) / Math.Max(length - low - high, 1);
+                if (rect.Width < slices.Left + slices.Right || rect.Height < slices.Top + slices.Bottom)
+                    return SKRect.Empty;
+                return new(
+                    rect.Left + Along(solid.Left, size.X, slices.Left, slices.Right, rect.Width), rect.Top + Along(solid.Top, size.Y, slices.Top, slices.Bottom, rect.Height),
+                    rect.Left + Along(solid.Right, size.X, slices.Left, slices.Right, rect.Width), rect.Top + Along(solid.Bottom, size.Y, slices.Top, slices.Bottom, rect.Height));
+            }
+            var drawn = Mode == ImageMode.Stretch ? rect : KeepingShape(size, rect);
+            var (across, down) = (drawn.Width / size.X, drawn.Height / size.Y);
+            return new(drawn.Left + solid.Left * across, drawn.Top + solid.Top * down, drawn.Left + solid.Right * across, drawn.Top + solid.Bottom * down);
+        }
+    }
+
     SKRect KeepingShape(Vector2 size, SKRect rect)
     {
         var (across, down) = (rect.Width / size.X, rect.Height / size.Y);
@@ -116,6 +141,8 @@ public class Wash(Rgba colour) : Widget
     protected internal override Look Look => new(Painter.ToRect(Bounds), null, null, new(Colour.R, Colour.G, Colour.B, Colour.A));
 
     protected internal override void Draw(Painter painter) => painter.Canvas.DrawRect(Painter.ToRect(Bounds), painter.Solid(Colour));
+
+    protected internal override SKRect Solid => Colour.A >= 1 ? Painter.ToRect(Bounds) : SKRect.Empty;
 }
 
 /// <summary>

@@ -158,9 +158,65 @@ public class DrawCacheTests
         }
     }
 
+    /// <summary>
+    /// A solid board over a solid sea that changes on a slow beat, with a veil between them and a bird that flies under the board
+    /// and out again: what lies under the board is not drawn there, though the sea is larger, and every frame still comes out as
+    /// the scene drawn afresh, also while the board fades, so that it no longer hides what lies under it, and after it has moved
+    /// aside.
+    /// </summary>
+    [Fact]
+    public void What_a_solid_board_covers_is_not_drawn_under_it()
+    {
+        const int Frames = 70;
+        using var kept = new Stage();
+        using var window = SKSurface.Create(new SKImageInfo(kept.Run.Screen.Width, kept.Run.Screen.Height));
+        var (sea, bird, board) = Board(kept);
+        int hiddenDrawings = 0;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            Pose(sea, bird, board, frame);
+            int before = bird.Drawings;
+            using var seen = Drawn(kept, window, frame);
+            if (Hidden(frame))
+                hiddenDrawings += bird.Drawings - before;
+
+            using var fresh = new Stage();
+            var (freshSea, freshBird, freshBoard) = Board(fresh);
+            Pose(freshSea, freshBird, freshBoard, frame);
+            using var wanted = Pixels(fresh);
+            Assert.True(PixelDifference.Largest(seen, wanted) <= 2, $"frame {frame}: {PixelDifference.Largest(seen, wanted)} levels apart");
+        }
+        Assert.Equal(0, hiddenDrawings);
+
+        // The bird is wholly under the board, and the board solid, from frame 10 to 29.
+        static bool Hidden(int frame) => frame is >= 10 and < 30;
+
+        // In the window's pixels.
+        static (Swatch[] Sea, Swatch Bird, Swatch Board) Board(Stage stage)
+        {
+            var canvas = stage.Add(new Canvas());
+            Swatch[] sea = [canvas.Add(new Swatch(1280, 720) { IsSolid = true }), canvas.Add(new Swatch(1000, 500, 0.5f))];
+            return (sea, canvas.Add(new Swatch(40, 40)), canvas.Add(new Swatch(600, 400) { IsSolid = true }));
+        }
+
+        static void Pose(Swatch[] sea, Swatch bird, Swatch board, int frame)
+        {
+            for (int i = 0; i < sea.Length; i++)
+                sea[i].Shade = frame / 6 + i;
+            (bird.Shade, bird.X) = (9, frame < 10 ? -500 + frame * 35 : frame < 40 ? -150 + (frame - 10) * 10 : 150 + (frame - 40) * 20);
+            board.Alpha = frame is >= 30 and < 45 ? 0.6f : 1;
+            board.X = frame < 55 ? 0 : 400;
+        }
+    }
+
     /// <summary>A plain rectangle whose colour goes by its shade, which counts how often it is drawn.</summary>
     sealed class Swatch(float width, float height, float alpha = 1) : Drawable
     {
+        /// <summary>Says that it is solid, when it is.</summary>
+        public bool IsSolid { get; init; }
+
+        protected override SKRect Solid => IsSolid && alpha >= 1 ? Rect : SKRect.Empty;
+
         public int Shade { get; set; }
 
         public int Drawings { get; private set; }
