@@ -19,11 +19,20 @@ static partial class DriverCompiler
 
     static Timer? later;
 
-    /// <summary>Hands back the compiler's pages now, and once more when the game's own first compiling is over.</summary>
+    /// <summary>
+    /// Hands back the compiler's pages now, and once more when the game's own first compiling is over. Paging out frees only the
+    /// pages that no other program maps (a desktop drawn by the same driver, another game), so the process lets go of the rest.
+    /// </summary>
     public static void PageOutNowAndLater()
     {
+        HandBack();
+        later ??= new Timer(static _ => HandBack(), null, Afterwards, Timeout.InfiniteTimeSpan);
+    }
+
+    static void HandBack()
+    {
         PageOutIdle();
-        later ??= new Timer(static _ => PageOutIdle(), null, Afterwards, Timeout.InfiniteTimeSpan);
+        MappedFiles.LetGo();
     }
 
     /// <summary>Hands back the compiler's resident pages, where it is loaded and the system allows; says how many bytes it asked for.</summary>
