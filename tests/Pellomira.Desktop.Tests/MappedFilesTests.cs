@@ -9,7 +9,7 @@ public class MappedFilesTests
         [header, "Size:               4096 kB", "Rss:                 812 kB", $"Anonymous:          {anonymousKilobytes} kB", "VmFlags: rd ex mr mw me"];
 
     [Fact]
-    public void Only_files_mapped_for_reading_whose_pages_are_all_the_files_own_are_let_go()
+    public void Only_files_mapped_before_and_for_reading_whose_pages_are_all_the_files_own_are_let_go()
     {
         string[] smaps =
         [
@@ -25,11 +25,15 @@ public class MappedFilesTests
             .. Mapping("7f3a40000000-7f3a40001000 r--p 00000000 00:06 9 /dev/dri/renderD128", 0),
             .. Mapping("7ffd40000000-7ffd40002000 r-xp 00000000 00:00 0                          [vdso]", 0),
             .. Mapping("7f3a50000000-7f3a50400000 r-xp 00000000 08:01 99 /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so", 0),
+            // A library being loaded: mapped whole for reading before its parts are mapped over it and relocated.
+            .. Mapping("7f3a60000000-7f3a60800000 r--p 00000000 08:01 55 /usr/lib/x86_64-linux-gnu/libcrypto.so.3", 0),
             "garbage",
         ];
+        var before = smaps.Where(line => line.Contains(" 08:01 ", StringComparison.Ordinal) && !line.Contains("libcrypto", StringComparison.Ordinal))
+            .Select(line => line.TrimEnd()).ToHashSet();
 
         Assert.Equal(
             [(0x7f3a10000000UL, 0x400000UL), (0x7f3a10c40000UL, 0xc0000UL), (0x7f3a50000000UL, 0x400000UL)],
-            MappedFiles.Unwritten(smaps).ToArray());
+            MappedFiles.Unwritten(smaps, before).ToArray());
     }
 }

@@ -16,14 +16,25 @@ static partial class MappedFiles
     // The system's number for advice that this process no longer needs the pages mapped.
     const int DontNeed = 4;
 
-    /// <summary>Stops mapping the pages of every file mapped only for reading and never copied, where the system allows.</summary>
+    /// <summary>
+    /// A library being loaded is first mapped whole for reading, then in parts, and written where its tables are relocated, all
+    /// within some milliseconds; so only a mapping that was there as it is that long before is let go, never one being replaced.
+    /// </summary>
+    static readonly TimeSpan Settled = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>
+    /// Stops mapping the pages of every file mapped only for reading and never copied, where the system allows. It takes a little
+    /// longer than <see cref="Settled"/>, so it is for a thread other than the window's.
+    /// </summary>
     public static void LetGo()
     {
         if (!OperatingSystem.IsLinux())
             return;
         try
         {
-            foreach (var (start, length) in Unwritten(File.ReadLines("/proc/self/smaps")))
+            var before = File.ReadLines("/proc/self/maps").Select(static line => line.TrimEnd()).ToHashSet();
+            Thread.Sleep(Settled);
+            foreach (var (start, length) in Unwritten(File.ReadLines("/proc/self/smaps"), before))
                 _ = Advise((nint)start, (nuint)length, DontNeed);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
@@ -34,10 +45,10 @@ static partial class MappedFiles
 
     /// <summary>
     /// The address ranges, read from the system's detailed form of a process's map, that map a file that cannot be written through
-    /// them and hold no page of the process's own. Memory shared by name (such as the runtime's second view of its compiled code)
-    /// and devices are not files to read again.
+    /// them and hold no page of the process's own, and that were mapped just so before (their first lines among those given).
+    /// Memory shared by name (such as the runtime's second view of its compiled code) and devices are not files to read again.
     /// </summary>
-    internal static IEnumerable<(ulong Start, ulong Length)> Unwritten(IEnumerable<string> smaps)
+    internal static IEnumerable<(ulong Start, ulong Length)> Unwritten(IEnumerable<string> smaps, IReadOnlySet<string> before)
     {
         (ulong Start, ulong Length)? current = null;
         bool copied = false;
@@ -47,7 +58,8 @@ static partial class MappedFiles
             {
                 if (current is { } done && !copied)
                     yield return done;
-                (current, copied) = (header.OfFileForReading ? (header.Start, header.Length) : null, false);
+                bool unchanged = before.Contains(line.TrimEnd());
+                (current, copied) = (header.OfFileForReading && unchanged ? (header.Start, header.Length) : null, false);
             }
             else if (line.StartsWith("Anonymous:", StringComparison.Ordinal))
                 copied |= !line.AsSpan("Anonymous:".Length).TrimStart().StartsWith("0 ", StringComparison.Ordinal);
