@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Runtime.InteropServices;
-
 namespace Pellomira.Desktop;
 
 /// <summary>
@@ -9,7 +6,7 @@ namespace Pellomira.Desktop;
 /// touched while compiling stay resident, some 60 MB. They are handed back to the system, which reads them again should a way of
 /// drawing ever need compiling after all.
 /// </summary>
-static partial class DriverCompiler
+static class DriverCompiler
 {
     // The system's number for advice that the pages will not be needed soon and may be reclaimed at once.
     const int PageOut = 21;
@@ -45,7 +42,7 @@ static partial class DriverCompiler
         {
             foreach (var (start, length) in Mappings(File.ReadLines("/proc/self/maps")))
             {
-                if (Advise((nint)start, (nuint)length, PageOut) == 0)
+                if (MappedFiles.Advise((nint)start, (nuint)length, PageOut) == 0)
                     asked += (long)length;
             }
         }
@@ -61,17 +58,8 @@ static partial class DriverCompiler
     {
         foreach (string line in map)
         {
-            string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length < 6 || !Path.GetFileName(fields[5].Trim()).StartsWith("libLLVM", StringComparison.Ordinal))
-                continue;
-            string[] range = fields[0].Split('-');
-            if (range.Length == 2 &&
-                ulong.TryParse(range[0], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong start) &&
-                ulong.TryParse(range[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong end) && end > start)
-                yield return (start, end - start);
+            if (MappedFiles.Entry(line) is { } entry && Path.GetFileName(entry.File).StartsWith("libLLVM", StringComparison.Ordinal))
+                yield return (entry.Start, entry.Length);
         }
     }
-
-    [LibraryImport("libc.so.6", EntryPoint = "madvise")]
-    private static partial int Advise(nint start, nuint length, int advice);
 }

@@ -71,19 +71,27 @@ static partial class MappedFiles
     /// <summary>A mapping's first line: its range, and whether it maps a file that cannot be written through it.</summary>
     static (ulong Start, ulong Length, bool OfFileForReading)? Header(string line)
     {
+        if (Entry(line) is not { } entry)
+            return null;
+        var file = entry.File;
+        bool ofFile = file.StartsWith('/') && !file.EndsWith("(deleted)", StringComparison.Ordinal) &&
+            !file.StartsWith("/dev/", StringComparison.Ordinal) && !file.StartsWith("/memfd:", StringComparison.Ordinal) &&
+            !file.StartsWith("/SYSV", StringComparison.Ordinal);
+        return (entry.Start, entry.Length, ofFile && entry.Access[1] == '-');
+    }
+
+    /// <summary>A line of the system's form of a process's map: the range, its access ("r-xp") and what it maps, if anything.</summary>
+    internal static (ulong Start, ulong Length, string Access, string File)? Entry(string line)
+    {
         string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
         string[] range = fields[0].Split('-');
         if (fields.Length < 5 || fields[1].Length != 4 || range.Length != 2 ||
             !ulong.TryParse(range[0], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong start) ||
             !ulong.TryParse(range[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong end) || end <= start)
             return null;
-        string file = fields.Length == 6 ? fields[5].Trim() : "";
-        bool ofFile = file.StartsWith('/') && !file.EndsWith("(deleted)", StringComparison.Ordinal) &&
-            !file.StartsWith("/dev/", StringComparison.Ordinal) && !file.StartsWith("/memfd:", StringComparison.Ordinal) &&
-            !file.StartsWith("/SYSV", StringComparison.Ordinal);
-        return (start, end - start, ofFile && fields[1][1] == '-');
+        return (start, end - start, fields[1], fields.Length == 6 ? fields[5].Trim() : "");
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "madvise")]
-    private static partial int Advise(nint start, nuint length, int advice);
+    internal static partial int Advise(nint start, nuint length, int advice);
 }
