@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Runtime.InteropServices;
-
 namespace Pellomira.Desktop;
 
 /// <summary>
@@ -9,7 +6,7 @@ namespace Pellomira.Desktop;
 /// touched while compiling stay resident, some 60 MB. They are handed back to the system, which reads them again should a way of
 /// drawing ever need compiling after all.
 /// </summary>
-static partial class DriverCompiler
+static class DriverCompiler
 {
     // The system's number for advice that the pages will not be needed soon and may be reclaimed at once.
     const int PageOut = 21;
@@ -19,11 +16,20 @@ static partial class DriverCompiler
 
     static Timer? later;
 
-    /// <summary>Hands back the compiler's pages now, and once more when the game's own first compiling is over.</summary>
+    /// <summary>
+    /// Hands back the compiler's pages now, and once more when the game's own first compiling is over. Paging out frees only the
+    /// pages that no other program maps (a desktop drawn by the same driver, another game), so the process lets go of the rest.
+    /// </summary>
     public static void PageOutNowAndLater()
     {
+        HandBack();
+        later ??= new Timer(static _ => HandBack(), null, Afterwards, Timeout.InfiniteTimeSpan);
+    }
+
+    static void HandBack()
+    {
         PageOutIdle();
-        later ??= new Timer(static _ => PageOutIdle(), null, Afterwards, Timeout.InfiniteTimeSpan);
+        MappedFiles.LetGo();
     }
 
     /// <summary>Hands back the compiler's resident pages, where it is loaded and the system allows; says how many bytes it asked for.</summary>
@@ -36,7 +42,7 @@ static partial class DriverCompiler
         {
             foreach (var (start, length) in Mappings(File.ReadLines("/proc/self/maps")))
             {
-                if (Advise((nint)start, (nuint)length, PageOut) == 0)
+                if (MappedFiles.Advise((nint)start, (nuint)length, PageOut) == 0)
                     asked += (long)length;
             }
         }
@@ -52,17 +58,8 @@ static partial class DriverCompiler
     {
         foreach (string line in map)
         {
-            string[] fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length < 6 || !Path.GetFileName(fields[5].Trim()).StartsWith("libLLVM", StringComparison.Ordinal))
-                continue;
-            string[] range = fields[0].Split('-');
-            if (range.Length == 2 &&
-                ulong.TryParse(range[0], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong start) &&
-                ulong.TryParse(range[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong end) && end > start)
-                yield return (start, end - start);
+            if (MappedFiles.Entry(line) is { } entry && Path.GetFileName(entry.File).StartsWith("libLLVM", StringComparison.Ordinal))
+                yield return (entry.Start, entry.Length);
         }
     }
-
-    [LibraryImport("libc.so.6", EntryPoint = "madvise")]
-    private static partial int Advise(nint start, nuint length, int advice);
 }

@@ -28,13 +28,17 @@ public sealed unsafe class WindowHost : IDisposable
         run.Screen.Resize(window.Screen.Width, window.Screen.Height);
         this.pictures = pictures ?? new PictureKeeper(run);
         run.SceneLoaded += _ => sceneChanged = true;
+
+        // Setting up the libraries and the game ran code all through them that play never runs again, the driver's compiler above
+        // all; that goes before the first scene's pictures are made, when the process holds the most.
+        Tidied = Task.Run(MappedFiles.LetGo);
     }
 
     /// <summary>How long the last frame spent in the run's step, without the drawing.</summary>
     public TimeSpan StepTime { get; private set; }
 
-    /// <summary>The last clearing up after a change of scene; done when nothing is left of the scene before.</summary>
-    public Task Tidied { get; private set; } = Task.CompletedTask;
+    /// <summary>The last clearing up after the start or a change of scene; done when nothing is left of what came before.</summary>
+    public Task Tidied { get; private set; }
 
     /// <summary>How long ago the process began.</summary>
     public static TimeSpan ProcessAge
@@ -103,7 +107,8 @@ public sealed unsafe class WindowHost : IDisposable
 
     /// <summary>
     /// The nodes of the scene before hold native paints, shapes and glyphs that only their finalisers free, and the managed heap
-    /// grows too little to collect them by itself. Once they are freed, their pages go back to the system.
+    /// grows too little to collect them by itself. Once they are freed, their pages go back to the system; and so do the pages of
+    /// code and data read from files that the scene before, or the start, used and the new scene may not.
     /// </summary>
     static void Tidy()
     {
@@ -114,6 +119,7 @@ public sealed unsafe class WindowHost : IDisposable
             Thread.Sleep(1);
         GC.WaitForPendingFinalizers();
         NativeHeap.GiveBack();
+        MappedFiles.LetGo();
     }
 
     void Handle(in SDL_Event happened)
