@@ -238,20 +238,24 @@ public sealed class PictureKeeper
         return held;
     }
 
+    // Both walk the whole scene whenever room is made, which a picture made again at rest does, so they index the children rather
+    // than take an enumerator from each node.
     void FindShown(Node node)
     {
         if (Run.PictureOf(node) is { } picture)
             showing.Add(picture);
-        foreach (var child in node.Children)
-            FindShown(child);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            FindShown(children[i]);
     }
 
     void FindShowing(Node node)
     {
         if (Run.PictureOf(node) is { } picture && deferred.TryGetValue(picture, out var nodes))
             nodes.Add(node);
-        foreach (var child in node.Children)
-            FindShowing(child);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            FindShowing(children[i]);
     }
 
     void PrepareWhatMayAppear()

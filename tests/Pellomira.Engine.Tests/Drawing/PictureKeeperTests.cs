@@ -154,6 +154,33 @@ public sealed class PictureKeeperTests : IDisposable
         Assert.True(ShowsPanel());
     }
 
+    [Fact]
+    public void Making_room_for_a_picture_made_again_at_rest_allocates_nothing()
+    {
+        // A scene over the budget, as a busy level is, whose nodes nest as a screen's widgets do.
+        var branch = host.Run.Scene;
+        for (int depth = 0; depth < 20; depth++)
+            branch = branch.Add(new Node(new Node()));
+        branch.Add(new Sprite("backdrop"));
+        keeper.Step();
+        var probe = host.Run.Scene.Add(new Node(new Sprite("backdrop")) { WaitsForPictures = true });
+        StepUntilShown(probe, TimeSpan.FromSeconds(10));
+        probe.Destroy();
+        host.Step();
+
+        // A picture drawn again after it was freed, such as a figure's rarer frame, adds to what is held, so the keeper makes room.
+        long MakingRoomFor(string drawn)
+        {
+            _ = host.Run.Assets.FindPicture(drawn)!.Raster(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            keeper.Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        MakingRoomFor("panel");
+        Assert.True(host.Run.Time < 1, "The check that frees unused pictures has not come yet.");
+        Assert.Equal(0, MakingRoomFor("loose"));
+    }
+
     bool ShowsPanel()
     {
         using var frame = host.Screenshot();
