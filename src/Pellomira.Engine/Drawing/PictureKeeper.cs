@@ -19,6 +19,12 @@ public sealed class PictureKeeper
     const long BudgetBytes = 24 << 20;
     const double SecondsBetweenChecks = 2;
 
+    /// <summary>
+    /// A picture drawn this recently is not given up by the checks, though a check found it unused: a figure's blink or a rarer
+    /// frame of its loop comes round every few seconds, and freed, it was made again on the drawing thread each time it came.
+    /// </summary>
+    const double RecentlyDrawnSeconds = 8;
+
     /// <summary>How long the window must keep its size before the pictures are made anew for it.</summary>
     const double SettlingSeconds = 0.25;
 
@@ -238,20 +244,24 @@ public sealed class PictureKeeper
         return held;
     }
 
+    // Both walk the whole scene whenever room is made, which a picture made again at rest does, so they index the children rather
+    // than take an enumerator from each node.
     void FindShown(Node node)
     {
         if (Run.PictureOf(node) is { } picture)
             showing.Add(picture);
-        foreach (var child in node.Children)
-            FindShown(child);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            FindShown(children[i]);
     }
 
     void FindShowing(Node node)
     {
         if (Run.PictureOf(node) is { } picture && deferred.TryGetValue(picture, out var nodes))
             nodes.Add(node);
-        foreach (var child in node.Children)
-            FindShowing(child);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            FindShowing(children[i]);
     }
 
     void PrepareWhatMayAppear()
@@ -324,7 +334,8 @@ public sealed class PictureKeeper
             if (picture.WasDrawn)
                 lastUsed[picture] = run.Time;
             // One still being made holds nothing yet; freed, it would be made again when it is shown.
-            else if (picture.RasterBytes > 0 && !picture.StaysReady && lastUsed.TryGetValue(picture, out double time))
+            else if (picture.RasterBytes > 0 && !picture.StaysReady && lastUsed.TryGetValue(picture, out double time)
+                && run.Time - time > RecentlyDrawnSeconds)
                 idle.Add((picture, time));
             picture.WasDrawn = false;
         }

@@ -154,6 +154,58 @@ public sealed class PictureKeeperTests : IDisposable
         Assert.True(ShowsPanel());
     }
 
+    [Theory]
+    [InlineData(3.2f, true)]
+    [InlineData(20f, false)]
+    public void A_picture_drawn_every_few_seconds_is_kept_while_the_scene_fills_the_budget(float every, bool kept)
+    {
+        host.Run.Scene.Add(new Sprite("backdrop"));
+        var blink = host.Run.Scene.Add(new Sprite("panel"));
+        keeper.Step();
+        var probe = host.Run.Scene.Add(new Node(new Sprite("backdrop"), new Sprite("panel")) { WaitsForPictures = true });
+        StepUntilShown(probe, TimeSpan.FromSeconds(10));
+        probe.Destroy();
+
+        // Drawn for a moment now and then, as a figure's blink is, over the keeper's checks every two seconds.
+        host.FrameSeconds = 0.2f;
+        int framesApart = (int)MathF.Round(every / host.FrameSeconds);
+        for (int frame = 0; frame < 80; frame++)
+        {
+            blink.Active = frame % framesApart == 0;
+            host.Step();
+            using (host.Screenshot()) { }
+            keeper.Step();
+        }
+        Assert.Equal(kept, host.Run.Scene.Add(new Node(new Sprite("panel")) { WaitsForPictures = true }).IsShown);
+    }
+
+    [Fact]
+    public void Making_room_for_a_picture_made_again_at_rest_allocates_nothing()
+    {
+        // A scene over the budget, as a busy level is, whose nodes nest as a screen's widgets do.
+        var branch = host.Run.Scene;
+        for (int depth = 0; depth < 20; depth++)
+            branch = branch.Add(new Node(new Node()));
+        branch.Add(new Sprite("backdrop"));
+        keeper.Step();
+        var probe = host.Run.Scene.Add(new Node(new Sprite("backdrop")) { WaitsForPictures = true });
+        StepUntilShown(probe, TimeSpan.FromSeconds(10));
+        probe.Destroy();
+        host.Step();
+
+        // A picture drawn again after it was freed, such as a figure's rarer frame, adds to what is held, so the keeper makes room.
+        long MakingRoomFor(string drawn)
+        {
+            _ = host.Run.Assets.FindPicture(drawn)!.Raster(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            keeper.Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        MakingRoomFor("panel");
+        Assert.True(host.Run.Time < 1, "The check that frees unused pictures has not come yet.");
+        Assert.Equal(0, MakingRoomFor("loose"));
+    }
+
     bool ShowsPanel()
     {
         using var frame = host.Screenshot();

@@ -46,11 +46,14 @@ public sealed class GuideSpotlightTests
         Assert.All(WordsSaying(game, "GuideProfile").Children, piece => Assert.All(inSight, kept => AssertApart(piece.WorldBox.Extent, kept)));
     }
 
-    [Fact]
-    public void The_words_over_the_profile_hide_none_of_its_texts_and_buttons()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("th")]
+    public void The_words_over_the_profile_hide_none_of_its_texts_and_buttons(string language)
     {
-        // A player's number makes its label as wide as a signed-in player sees it.
-        var setup = new GameSetup().Preparing(_ => GUtils.SetProfileString(Constant.Prefs.CUR_USER_SUID, "10000001"));
+        // A player's number makes its label as wide as a signed-in player sees it; longer words make wider paper.
+        var setup = new GameSetup { Language = language }.Preparing(_ => GUtils.SetProfileString(Constant.Prefs.CUR_USER_SUID, "10000001"));
         using var game = TestGame.InLevel(new LevelSetup(6) { Guides = true }, setup);
         game.FollowHand();
         foreach (string step in (string[])["GuideLeave", "GuideCloseProfile"])

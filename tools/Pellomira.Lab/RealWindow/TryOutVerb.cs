@@ -16,6 +16,18 @@ static class TryOutVerb
     /// <summary>The share of the picture that may differ: sparks, the pointing hand and the clock are never quite in step.</summary>
     const double Tolerance = 0.06;
 
+    /// <summary>
+    /// A card taken changes less of the picture than that, so the place to be clicked must look as it did in the rehearsal as well:
+    /// a square about a card's face. The window may draw it a pixel or two from where the rehearsal did, so a pixel differs there only
+    /// when nothing so near it in the other picture is alike.
+    /// </summary>
+    const int TargetReach = 28;
+    const int TargetShift = 2;
+    const double TargetTolerance = 0.03;
+
+    /// <summary>The display draws the pointer into its pictures, where the last click left it: an arrow down and right of its tip.</summary>
+    static readonly SKRectI Pointer = new(-2, -2, 14, 22);
+
     static readonly TimeSpan Hesitation = TimeSpan.FromSeconds(0.7);
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -38,10 +50,12 @@ static class TryOutVerb
         var script = Rehearse();
         using var game = new InstalledGame(executable);
         game.Start();
+        // The display starts with its pointer in the middle.
+        var pointer = new SKPointI(VirtualDisplay.Width / 2, VirtualDisplay.Height / 2);
         foreach (var (number, cue) in script.Index())
         {
             Thread.Sleep(TimeSpan.FromSeconds(cue.After) + Hesitation);
-            using var seen = AwaitPicture(game, cue.Picture, out bool isAlike);
+            using var seen = AwaitPicture(game, cue, pointer, out bool isAlike);
             Save(seen, Path.Combine(folder, $"{number:00}.png"));
             if (!isAlike)
             {
@@ -49,7 +63,10 @@ static class TryOutVerb
                 return $"Before click {number}, the window does not show what it should. See {folder}.";
             }
             if (cue.Click is { } pixel)
+            {
                 game.Display.Click(pixel);
+                pointer = new((int)pixel.X, (int)pixel.Y);
+            }
         }
 
         game.Kill();
@@ -75,25 +92,60 @@ static class TryOutVerb
         return script;
     }
 
-    static SKImage AwaitPicture(InstalledGame game, SKImage expected, out bool isAlike)
+    /// <summary>
+    /// Waits until the window shows what the rehearsal showed before the cue's click, and the place that it clicks looks as it did
+    /// then: the picture as a whole would pass with the card before still on its way, or the card to be taken still turning.
+    /// </summary>
+    static SKImage AwaitPicture(InstalledGame game, Cue cue, SKPointI pointer, out bool isAlike)
     {
+        var target = cue.Click is { } click
+            ? SKRectI.Create((int)click.X - TargetReach, (int)click.Y - TargetReach, 2 * TargetReach, 2 * TargetReach)
+            : SKRectI.Empty;
+        var drawnPointer = SKRectI.Create(pointer.X + Pointer.Left, pointer.Y + Pointer.Top, Pointer.Width, Pointer.Height);
         for (var clock = Stopwatch.StartNew(); ; Thread.Sleep(100))
         {
             var seen = game.Display.Screenshot();
-            isAlike = Difference(seen, expected) <= Tolerance;
+            using SKBitmap shown = SKBitmap.FromImage(seen), expected = SKBitmap.FromImage(cue.Picture);
+            var (now, then) = (shown.Pixels, expected.Pixels);
+            isAlike = Difference(now, then, shown.Width, new(0, 0, shown.Width, shown.Height), default, shift: 0) <= Tolerance
+                && (target.IsEmpty || Difference(now, then, shown.Width, target, drawnPointer, TargetShift) <= TargetTolerance);
             if (isAlike || clock.Elapsed > Patience || !game.IsRunning)
                 return seen;
             seen.Dispose();
         }
     }
 
-    /// <summary>The share of the pixels that plainly differ.</summary>
-    static double Difference(SKImage first, SKImage second)
+    /// <summary>
+    /// The share of the pixels in a part of the first picture that plainly differ from the second's within that many pixels of
+    /// them, but for those in a part left out.
+    /// </summary>
+    static double Difference(SKColor[] pixels, SKColor[] others, int width, SKRectI part, SKRectI leftOut, int shift)
     {
         const int Plain = 96;
-        using SKBitmap a = SKBitmap.FromImage(first), b = SKBitmap.FromImage(second);
-        return a.Pixels.Zip(b.Pixels, (p, q) => Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue))
-            .Average(distance => distance > Plain ? 1 : 0);
+        int height = pixels.Length / width;
+        part.Intersect(new SKRectI(0, 0, width, height));
+        int compared = 0, differing = 0;
+        for (int y = part.Top; y < part.Bottom; y++)
+        {
+            for (int x = part.Left; x < part.Right; x++)
+            {
+                if (leftOut.Contains(x, y))
+                    continue;
+                compared++;
+                var p = pixels[y * width + x];
+                bool alike = false;
+                for (int v = Math.Max(0, y - shift); v <= Math.Min(height - 1, y + shift) && !alike; v++)
+                {
+                    for (int u = Math.Max(0, x - shift); u <= Math.Min(width - 1, x + shift) && !alike; u++)
+                    {
+                        var q = others[v * width + u];
+                        alike = Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) <= Plain;
+                    }
+                }
+                differing += alike ? 0 : 1;
+            }
+        }
+        return compared == 0 ? 0 : differing / (double)compared;
     }
 
     static void Save(SKImage image, string path)

@@ -7,7 +7,7 @@ namespace Pellomira.Lab.RealWindow;
 /// <summary>An X display of its own, just as large as the game's window, to look at and to click on. Needs Xvfb and xdotool.</summary>
 sealed class VirtualDisplay : IDisposable
 {
-    const int Width = 1280, Height = 720;
+    public const int Width = 1280, Height = 720;
     const int ColourCountOffset = 76, ColourBytes = 12;
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();

@@ -59,8 +59,10 @@ public sealed partial class BossUi
     void ShowLock(bool isLocked)
     {
         m_Effect.Active = m_LockSprite.Active = isLocked;
+        // The lock springs on; it simply goes when it falls away.
+        if (!isLocked)
+            return;
         m_LockSprite.Scaled(1.8f).ScaleTo(1, 0.25f, Ease.OutBack);
-        if (isLocked)
-            SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_CARD_LOCK_ID);
+        SoundMgr.Instance.PlaySound(Constant.Sound.SOUND_CARD_LOCK_ID);
     }
 }

@@ -6,7 +6,8 @@ namespace Pellomira.Game.Hall;
 /// pile or the pet. The words never cover the ring or the hand. Where nothing is in the way the old habits hold: the hand reaches in from
 /// the lower right, and the words stand beside the thing on the side with room, or above or below it near the middle of the screen.
 /// Where every usual place hides something, the hand may stand a little farther out along its own diagonal, taking the words as far out
-/// with it, and the words may shift from each usual place.
+/// with it, and the words may shift from each usual place. Wherever they come to stand, the nearest small shift that hides more
+/// than a speck less is taken, so that no corner of a word stays under the paper where a step aside would clear it.
 /// </summary>
 public static class GuidePlacement
 {
@@ -24,6 +25,9 @@ public static class GuidePlacement
 
     /// <summary>Weighted square pixels of cover that are not worth leaving the usual place for.</summary>
     const float Slack = 300;
+
+    /// <summary>Weighted square pixels of cover that are not worth a step aside: a few pixels of a word's corner.</summary>
+    const float Speck = 4 * 4 * Text;
 
     const float RingStep = 10;
 
@@ -133,15 +137,30 @@ public static class GuidePlacement
 
         Vector2[] usualPlaces = [.. offsets.Select(offset => Kept(spot + offset))];
         float[] costs = Costs(usualPlaces, WordsCost);
-        if (costs.Min() <= Slack)
-            return new(handSide, handShift, usualPlaces[Cheapest(costs)]);
+        return new(handSide, handShift, Nudged(costs.Min() <= Slack ? usualPlaces[Cheapest(costs)] : Shifted(), WordsCost, Kept));
 
         // Each usual place hides something: try them shifted, after all of them as they stand and the small shifts before the large,
         // so that a shift wins only by hiding less, and the words move no farther than that needs.
-        var near = usualPlaces[..(ShiftedDistances * ways.Length)];
-        Vector2[] shifted = [.. ShiftsBySize.SelectMany(shift => near.Select(place => Kept(place + shift)))];
-        Vector2[] places = [.. usualPlaces, .. shifted];
-        return new(handSide, handShift, places[Cheapest([.. costs, .. Costs(shifted, WordsCost)])]);
+        Vector2 Shifted()
+        {
+            var near = usualPlaces[..(ShiftedDistances * ways.Length)];
+            Vector2[] shifted = [.. ShiftsBySize.SelectMany(shift => near.Select(place => Kept(place + shift)))];
+            Vector2[] places = [.. usualPlaces, .. shifted];
+            return places[Cheapest([.. costs, .. Costs(shifted, WordsCost)])];
+        }
+    }
+
+    /// <summary>
+    /// The place chosen, or the nearest shift of it that hides less by more than a speck. The usual places and their shifts lie on
+    /// a coarse grid, which may stop just short of a clear place where a label or a window's edge lies in the way, or leave a
+    /// corner of a word under the paper because that was not worth leaving the usual place for.
+    /// </summary>
+    static Vector2 Nudged(Vector2 chosen, Func<Vector2, float> cost, Func<Vector2, Vector2> kept)
+    {
+        Vector2[] near = [chosen, .. ShiftsBySize.Select(shift => kept(chosen + shift))];
+        float[] costs = Costs(near, cost);
+        float least = costs.Min();
+        return costs[0] - least <= Speck ? chosen : near[Array.IndexOf(costs, least)];
     }
 
     static float[] Costs<T>(T[] choices, Func<T, float> cost) => [.. choices.Select(cost)];
