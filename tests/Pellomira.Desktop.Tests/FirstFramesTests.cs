@@ -17,13 +17,9 @@ public partial class FirstFramesTests
     public void A_frame_shows_the_same_before_and_after_the_device_takes_the_window()
     {
         // Only X lets the window show its own pixels before the device's.
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/Xvfb"))
+        using var display = FrameBufferDisplay.OpenForTheGame();
+        if (display is null)
             return;
-
-        using var display = new FrameBufferDisplay();
-        _ = SetEnvironment("DISPLAY", display.Name, 1);
-        _ = UnsetEnvironment("WAYLAND_DISPLAY");
-        _ = UnsetEnvironment("SDL_VIDEO_DRIVER");
         using var frame = QuarteredFrame();
         using var window = new GameWindow(paced: false);
 
@@ -36,6 +32,27 @@ public partial class FirstFramesTests
         Assert.True(window.ShowReady(frame));
         Assert.False(window.ShowsOwnPixels);
         display.AwaitQuarters();
+    }
+
+    [Fact]
+    public void The_rehearsal_draws_into_a_window_with_the_alpha_and_stencil_of_the_games()
+    {
+        // The driver compiles each way of drawing apart for each kind of target, so a rehearsal into another kind serves none.
+        using var display = FrameBufferDisplay.OpenForTheGame();
+        if (display is null)
+            return;
+        using var window = new GameWindow(paced: false);
+        if (window.Device is not GlScreen screen)
+            return;
+        window.WarmUp();
+        if (screen.Rehearsal is not { } rehearsal)
+            return;
+        for (var clock = Stopwatch.StartNew(); !rehearsal.IsOver && clock.Elapsed < TimeSpan.FromSeconds(60);)
+            Thread.Sleep(10);
+
+        var game = DeviceRehearsal.CurrentTarget();
+        Assert.Equal((8, GlScreen.StencilBits), game);
+        Assert.Equal(game, rehearsal.Target);
     }
 
     static SKImage QuarteredFrame()
@@ -76,6 +93,18 @@ public partial class FirstFramesTests
         }
 
         public string Name { get; }
+
+        /// <summary>Has the game's window open on a display of its own, under X; null where there is none to be had.</summary>
+        public static FrameBufferDisplay? OpenForTheGame()
+        {
+            if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/Xvfb"))
+                return null;
+            var display = new FrameBufferDisplay();
+            _ = SetEnvironment("DISPLAY", display.Name, 1);
+            _ = UnsetEnvironment("WAYLAND_DISPLAY");
+            _ = UnsetEnvironment("SDL_VIDEO_DRIVER");
+            return display;
+        }
 
         /// <summary>Blackens the screen, so that what is shown next is seen to arrive.</summary>
         public void Clear()

@@ -7,9 +7,10 @@ namespace Pellomira.Desktop;
 
 /// <summary>
 /// A driver that draws in software compiles the machine code for each way of drawing the first time it meets it: each shader, with
-/// each blend, each texture's sampling, and whether its width and height are powers of two, into each kind of target. That is 30
-/// to 200 ms each, in the frame that first draws so, and a busy level meets dozens of them in its first seconds. The driver keeps
-/// what it compiled on disk, so only the first start on a machine, or after the driver changes, pays in full.
+/// each blend, each texture's sampling, whether its width and height are powers of two and whether it carries smaller copies, into
+/// each kind of target, with or without alpha and stencil. That is 30 to 200 ms each, in the frame that first draws so, and a busy
+/// level meets dozens of them in its first seconds. The driver keeps what it compiled on disk, so only the first start on a
+/// machine, or after the driver changes, pays in full.
 /// <para>
 /// The rehearsal draws every way the game draws, tiny, through a context of its own on a thread and a connection to the display
 /// of its own, into a hidden window made like the game's and into a texture like a kept picture's. The code it has the driver
@@ -29,7 +30,7 @@ sealed unsafe class DeviceRehearsal : IDisposable
 
     readonly Thread thread;
     readonly nint display;
-    nint configs, visual, context;
+    nint visual, context;
     nuint colormap, window;
     volatile bool stopping;
 
@@ -41,6 +42,24 @@ sealed unsafe class DeviceRehearsal : IDisposable
 
     /// <summary>Whether it has drawn all it would, or given up.</summary>
     public bool IsOver => !thread.IsAlive;
+
+    /// <summary>The bits of alpha and of stencil of the window the rehearsal draws into, once it has begun.</summary>
+    internal (int Alpha, int Stencil) Target { get; private set; }
+
+    /// <summary>
+    /// The bits of alpha and of stencil of the window that the current thread's context draws into. It binds the window's own
+    /// framebuffer, so a device drawing with that context must be told its state changed.
+    /// </summary>
+    internal static (int Alpha, int Stencil) CurrentTarget()
+    {
+        const int Framebuffer = 0x8D40, BackLeft = 0x0402, Stencil = 0x1802, AlphaSize = 0x8215, StencilSize = 0x8217;
+        ((delegate* unmanaged<int, uint, void>)Glx.GetProcAddress("glBindFramebuffer"))(Framebuffer, 0);
+        var ask = (delegate* unmanaged<int, int, int, int*, void>)Glx.GetProcAddress("glGetFramebufferAttachmentParameteriv");
+        int alpha = 0, stencil = 0;
+        ask(Framebuffer, BackLeft, AlphaSize, &alpha);
+        ask(Framebuffer, Stencil, StencilSize, &stencil);
+        return (alpha, stencil);
+    }
 
     /// <summary>
     /// Starts the rehearsal, on the thread that owns the game's window while the game's context is current. It draws through a
@@ -61,14 +80,14 @@ sealed unsafe class DeviceRehearsal : IDisposable
         try
         {
             nint gameContext = Glx.GetCurrentContext();
-            int configId = 0;
-            if (gameDisplay == 0 || gameContext == 0 || Glx.QueryContext(gameDisplay, gameContext, Glx.FbConfigId, &configId) != 0)
+            int visualId = 0;
+            if (gameDisplay == 0 || gameContext == 0 || Glx.QueryContext(gameDisplay, gameContext, Glx.VisualId, &visualId) != 0 || visualId <= 0)
                 return null;
             nint display = Xlib.OpenDisplay(Marshal.PtrToStringUTF8(Xlib.DisplayString(gameDisplay)) ?? "");
             if (display == 0)
                 return null;
             var rehearsal = new DeviceRehearsal(display);
-            if (!rehearsal.Open(screen, configId))
+            if (!rehearsal.Open(screen, visualId))
             {
                 rehearsal.Close();
                 return null;
@@ -82,18 +101,18 @@ sealed unsafe class DeviceRehearsal : IDisposable
         }
     }
 
-    /// <summary>Makes a hidden window in the game's own pixel format on the rehearsal's connection, and a context for it.</summary>
-    bool Open(int screen, int configId)
+    /// <summary>
+    /// Makes a hidden window on the rehearsal's connection and a context for it in the game context's own pixel format, which the
+    /// driver names only by its visual: its colour, depth and stencil buffers are then those of the game's window, for each of
+    /// which the driver compiles a way of drawing apart. (The game's context gives "don't care" for its configuration, which
+    /// matches every configuration, and the first of them has neither alpha nor stencil.)
+    /// </summary>
+    bool Open(int screen, int visualId)
     {
-        int[] wanted = [Glx.FbConfigId, configId, 0];
+        var wanted = new Xlib.VisualInfo { Id = (nuint)visualId, Screen = screen };
         int found = 0;
-        fixed (int* attributes = wanted)
-            configs = Glx.ChooseFbConfig(display, screen, attributes, &found);
-        if (configs == 0 || found < 1)
-            return false;
-        nint config = *(nint*)configs;
-        visual = Glx.GetVisualFromFbConfig(display, config);
-        if (visual == 0)
+        visual = Xlib.GetVisualInfo(display, Xlib.VisualIdMask | Xlib.VisualScreenMask, &wanted, &found);
+        if (visual == 0 || found < 1)
             return false;
         var shape = (Xlib.VisualInfo*)visual;
         nuint root = Xlib.RootWindow(display, screen);
@@ -101,7 +120,7 @@ sealed unsafe class DeviceRehearsal : IDisposable
         var windowAttributes = new Xlib.WindowAttributes { Colormap = colormap };
         window = Xlib.CreateWindow(display, root, 0, 0, 8, 8, 0, shape->Depth, Xlib.InputOutput, shape->Visual,
             Xlib.BorderPixelMask | Xlib.ColormapMask, &windowAttributes);
-        context = window == 0 ? 0 : Glx.CreateNewContext(display, config, Glx.RgbaType, 0, 1);
+        context = window == 0 ? 0 : Glx.CreateContext(display, visual, 0, 1);
         return context != 0;
     }
 
@@ -116,8 +135,6 @@ sealed unsafe class DeviceRehearsal : IDisposable
             _ = Xlib.FreeColormap(display, colormap);
         if (visual != 0)
             _ = Xlib.Free(visual);
-        if (configs != 0)
-            _ = Xlib.Free(configs);
         _ = Xlib.CloseDisplay(display);
     }
 
@@ -128,6 +145,7 @@ sealed unsafe class DeviceRehearsal : IDisposable
             return;
         try
         {
+            Target = CurrentTarget();
             Draw();
         }
         catch (Exception)
@@ -146,17 +164,32 @@ sealed unsafe class DeviceRehearsal : IDisposable
         using var context = functions is null ? null : GRContext.CreateGl(functions);
         if (context is null)
             return;
-        using (var target = new GRBackendRenderTarget(8, 8, 0, GlScreen.StencilBits, new GRGlFramebufferInfo(0, GlScreen.GlRgba8)))
-        using (var shown = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888))
-        {
-            if (shown is not null)
-                DrawEveryWay(shown, context);
-        }
-        using (var kept = SKSurface.Create(context, false, new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul)))
-        {
-            if (kept is not null)
-                DrawEveryWay(kept, context);
-        }
+        using var target = new GRBackendRenderTarget(8, 8, 0, GlScreen.StencilBits, new GRGlFramebufferInfo(0, GlScreen.GlRgba8));
+        using var shown = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        if (shown is not null)
+            DrawEveryWay(shown, context);
+        using var kept = SKSurface.Create(context, false, Kept(8, 8));
+        if (kept is not null)
+            DrawEveryWay(kept, context);
+
+        // Kept pictures are laid down, whole or in patches, into the window and into the kept frame; their sides may be powers of
+        // two or not.
+        using var odd = SKSurface.Create(context, false, Kept(7, 5));
+        odd?.Canvas.Clear(new SKColor(0x80, 0x40, 0x20, 0xC0));
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        foreach (var laid in (SKSurface?[])[kept, odd])
+            foreach (var under in (SKSurface?[])[shown, odd == laid ? kept : odd])
+            {
+                if (laid is null || under is null || stopping)
+                    continue;
+                under.Canvas.DrawSurface(laid, 0, 0, copy);
+                context.Flush();
+                under.Canvas.Save();
+                under.Canvas.ClipRect(SKRect.Create(1, 1, 3, 2));
+                under.Canvas.DrawSurface(laid, 1, 0);
+                under.Canvas.Restore();
+                context.Flush();
+            }
         context.Flush(submit: true, synchronous: true);
         context.AbandonContext(releaseResources: true);
 
@@ -164,6 +197,8 @@ sealed unsafe class DeviceRehearsal : IDisposable
         if (!stopping)
             DriverCompiler.PageOutNowAndLater();
     }
+
+    static SKImageInfo Kept(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>
     /// Has the rehearsal take only what the game leaves of the processor: on two cores it would otherwise take one from the frames.
@@ -210,9 +245,12 @@ sealed unsafe class DeviceRehearsal : IDisposable
             using var mipmapped = plain?.ToTextureImage(context, mipmapped: true);
             if (plain is null)
                 continue;
-            foreach (var sampling in Samplings)
+            // A picture keeps its smaller copies once it has been drawn far below its size, and is then drawn at its size from
+            // the same texture: the driver compiles that apart from a texture without them.
+            foreach (var (sampling, image) in Samplings.SelectMany(sampling => sampling.Mipmap != SKMipmapMode.None
+                ? [(sampling, mipmapped ?? plain)]
+                : mipmapped is null ? [(sampling, plain)] : (IEnumerable<(SKSamplingOptions, SKImage)>)[(sampling, plain), (sampling, mipmapped)]))
             {
-                var image = sampling.Mipmap != SKMipmapMode.None ? mipmapped ?? plain : plain;
                 foreach (var blend in Blends)
                     foreach (var filter in (SKColorFilter?[])[null, tint])
                         foreach (byte alpha in (byte[])[0xFF, 0x80])
@@ -221,7 +259,10 @@ sealed unsafe class DeviceRehearsal : IDisposable
                             if (blend == SKBlendMode.Src && (filter is not null || alpha != 0xFF || sampling.Mipmap != SKMipmapMode.None))
                                 continue;
                             (paint.BlendMode, paint.ColorFilter, paint.Color, paint.IsAntialias) = (blend, filter, SKColors.White.WithAlpha(alpha), false);
+                            // Each picture goes alone, as the game's do between others: drawings of one texture in a row
+                            // are merged into one that gives each its colour, which the driver compiles apart.
                             canvas.DrawImage(image, SKRect.Create(1, 1, 3, 2), sampling, paint);
+                            context.Flush();
                         }
             }
             (paint.BlendMode, paint.ColorFilter) = (SKBlendMode.SrcOver, null);
@@ -251,6 +292,10 @@ sealed unsafe class DeviceRehearsal : IDisposable
                 {
                     (paint.Shader, paint.Color) = (shader, new SKColor(0x40, 0x80, 0xC0, alpha));
                     canvas.DrawRect(SKRect.Create(1, 1, 5, 4), paint);
+                    paint.IsAntialias = false;
+                    canvas.DrawRect(SKRect.Create(1, 1, 5, 4), paint);
+                    context.Flush();
+                    paint.IsAntialias = true;
                     canvas.DrawText("Ag", 0, 7, SKTextAlign.Left, font, paint);
                     canvas.DrawText("W", -20, 70, SKTextAlign.Left, large, paint);
                 }

@@ -56,6 +56,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>How the window is drawn.</summary>
     public string Description => screen.Description;
 
+    internal IScreen Device => screen;
+
     /// <summary>How many pixels make one unit of the pointer's position.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(screen.Window);
 

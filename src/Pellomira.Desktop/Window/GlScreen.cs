@@ -48,6 +48,9 @@ sealed unsafe class GlScreen : IScreen
 
     GlScreen(SDL_Window* window) => Window = window;
 
+    /// <summary>The rehearsal, until it is over and let go of.</summary>
+    internal DeviceRehearsal? Rehearsal => rehearsal;
+
     public SDL_Window* Window { get; }
 
     public string Description =>

@@ -9,13 +9,16 @@ static unsafe partial class Xlib
 
     public const uint InputOutput = 1;
     public const nuint BorderPixelMask = 1 << 3, ColormapMask = 1 << 13;
+    public const nint VisualIdMask = 1 << 0, VisualScreenMask = 1 << 1;
 
     [StructLayout(LayoutKind.Sequential)]
     public struct VisualInfo
     {
         public nint Visual;
         public nuint Id;
-        public int Screen, Depth;
+        public int Screen, Depth, Class;
+        public nuint RedMask, GreenMask, BlueMask;
+        public int ColormapSize, BitsPerRgb;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -55,6 +58,10 @@ static unsafe partial class Xlib
     [LibraryImport(Library, EntryPoint = "XDestroyWindow")]
     public static partial int DestroyWindow(nint display, nuint window);
 
+    /// <returns>The visuals that match <paramref name="wanted"/> in the fields <paramref name="mask"/> names, to be freed.</returns>
+    [LibraryImport(Library, EntryPoint = "XGetVisualInfo")]
+    public static partial nint GetVisualInfo(nint display, nint mask, VisualInfo* wanted, int* found);
+
     [LibraryImport(Library, EntryPoint = "XFree")]
     public static partial int Free(nint data);
 }
@@ -64,7 +71,7 @@ static unsafe partial class Glx
 {
     const string Library = "libGL.so.1";
 
-    public const int FbConfigId = 0x8013, RgbaType = 0x8014;
+    public const int VisualId = 0x800B;
 
     [LibraryImport(Library, EntryPoint = "glXGetCurrentContext")]
     public static partial nint GetCurrentContext();
@@ -73,14 +80,8 @@ static unsafe partial class Glx
     [LibraryImport(Library, EntryPoint = "glXQueryContext")]
     public static partial int QueryContext(nint display, nint context, int attribute, int* value);
 
-    [LibraryImport(Library, EntryPoint = "glXChooseFBConfig")]
-    public static partial nint ChooseFbConfig(nint display, int screen, int* attributes, int* found);
-
-    [LibraryImport(Library, EntryPoint = "glXGetVisualFromFBConfig")]
-    public static partial nint GetVisualFromFbConfig(nint display, nint config);
-
-    [LibraryImport(Library, EntryPoint = "glXCreateNewContext")]
-    public static partial nint CreateNewContext(nint display, nint config, int renderType, nint shareWith, int direct);
+    [LibraryImport(Library, EntryPoint = "glXCreateContext")]
+    public static partial nint CreateContext(nint display, nint visualInfo, nint shareWith, int direct);
 
     [LibraryImport(Library, EntryPoint = "glXMakeContextCurrent")]
     public static partial int MakeContextCurrent(nint display, nuint draw, nuint read, nint context);
