@@ -39,6 +39,8 @@ public class LintTests
     [InlineData("tables/copy.tsv", "\n\t360\t360\t.*", "", "copy.tsv: the campaign has 360 levels, and this table 359")]
     [InlineData("tables/guide.tsv", "\t202,1\t", "\t999,1\t", "guide.tsv, row 7, cell 7: there is no item \"999\"")]
     [InlineData("tables/copy.tsv", "\t5.45,0.3,0\t", "\t-3.95,0.5,0\t", "level_50.json: card 1 lies under the boss")]
+    [InlineData("levels/level_5.json", "\"parent\":\"16\"", "\"parent\":\"16,99\"", "level_5.json: card 1 names the cover 99, which the layout")]
+    [InlineData("levels/level_5.json", "\"type\":0", "\"type\":304", "level_5.json: card 1 changes its value, but neither up (1) nor down (2)")]
     [InlineData("levels/level_5.json", "\"type\":0", "\"type\":5", "level_5.json: a level with ice needs its breaker")]
     [InlineData("levels/level_5.json", "\"type\":0", "\"type\":2", "level_5.json: every shark needs a fish of its own")]
     [InlineData("levels/level_5.json", "\"type\":0", "\"type\":308", "level_5.json: a level with spiders needs a torch")]

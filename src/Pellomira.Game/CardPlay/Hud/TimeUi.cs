@@ -25,9 +25,9 @@ public sealed class TimeUi(GamePalyMode timePlayMode) : Component
 
     bool IsEndless => timePlayMode == GamePalyMode.ENDLESS;
 
-    public static string ToText(int seconds) => $"{seconds / 60}:{seconds % 60:00}";
-
-    /// <summary>Writes the clock as <see cref="ToText"/> does, without a new text while only its digits change.</summary>
+    /// <summary>
+    /// Writes the clock as unpadded minutes and two-digit seconds, "2:05" or "12:30", without a new text while only its digits change.
+    /// </summary>
     static void Show(Label label, int seconds)
     {
         Span<char> text = stackalloc char[16];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellomira.Game.CardPlay;
 using Pellomira.Game.Foundation;
 
@@ -34,6 +35,10 @@ static class Layouts
                 yield return $"card {card.id} reaches out of the layout's area";
             if (covers[position].Exists(cover => cards[cover].sortingOrder <= card.sortingOrder))
                 yield return $"card {card.id} names a cover that does not lie higher";
+            foreach (var named in NamedCovers(card).Where(named => named < 0 || named >= cards.Count))
+                yield return $"card {card.id} names the cover {named}, which the layout does not hold";
+            if ((PokerType)card.type == PokerType.ChangeValue && card.chang is not (1 or 2))
+                yield return $"card {card.id} changes its value, but neither up (1) nor down (2)";
 
             foreach (var (above, other) in cards.Index().Where(entry => entry.Item.sortingOrder > card.sortingOrder))
             {
@@ -42,4 +47,9 @@ static class Layouts
             }
         }
     }
+
+    /// <summary>The covers a card names by their place in the file; one that is not a number counts as -1.</summary>
+    static IEnumerable<int> NamedCovers(LevelData.Entity card) =>
+        card.parent.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(entry => int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int named) ? named : -1);
 }
